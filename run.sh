@@ -1,0 +1,9 @@
+#!/usr/bin/env bash
+# Runs the game. Extra arguments go to the game (see README).
+set -euo pipefail
+cd "$(dirname "$0")"
+bash tools/ensure-packages.sh libgl1 libegl1 libgl1-mesa-dri fontconfig
+fc-list 2>/dev/null | grep -qi "DejaVuSans" || bash tools/ensure-packages.sh fonts-dejavu-core
+bash tools/make-assets.sh
+dotnet build -c Release src/RunChase.csproj -v q -nologo >/dev/null
+exec dotnet src/bin/Release/net10.0/RunChase.dll "$@"

@@ -1,0 +1,7 @@
+#!/usr/bin/env bash
+# Runs every test: engine, game logic, assets and the real window under Xvfb.
+set -euo pipefail
+cd "$(dirname "$0")"
+bash tools/ensure-packages.sh xvfb xauth libgl1 libegl1 libgl1-mesa-dri fontconfig fonts-dejavu-core
+bash tools/make-assets.sh
+dotnet test RunChase.slnx -c Release "$@"
