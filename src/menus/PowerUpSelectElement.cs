@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using RunChase.Model;
 using RunChase.Platform;
 
@@ -13,11 +14,25 @@ public sealed class PowerUpSelectElement : Component
 
     public bool Selected => isSelected;
 
+    public override void Start()
+    {
+        isSelected = false;
+        Tick?.Obj.SetActive(false);
+        if (PowerUpID != PW_ID.NONE)
+        {
+            SetElementData(PowerUpData.GetInstance().GetPowerUpCount(PowerUpID));
+        }
+    }
+
     public void SetElementData(int count)
     {
+        CountText.Text = "x" + count;
     }
 
     public void ToggleSelecton()
     {
+        isSelected = !isSelected;
+        Tick.Obj.SetActive(isSelected);
+        CountText.Color = isSelected ? Color.Green : Color.White;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RunChase.Menus;
 using RunChase.Model;
 using RunChase.Platform;
 using RunChase.Play;
@@ -68,6 +69,7 @@ public sealed class BatsmanManager : Component, AnimEventListener
     private AnimationManager curBatsmanAnim = null!;
     private bool playingShot;
     private _BATSMAN_ANIM_ID curAnim;
+    private GamePlayController? gpc;
 
     // Connect band (before the range extension) and deviation pivot per shot id 0..18;
     // the defensive shots connect wherever the ball is.
@@ -98,49 +100,245 @@ public sealed class BatsmanManager : Component, AnimEventListener
     {
         var obj = new SceneObject("Batsman", gpc.FieldGround);
         var batsman = obj.AddComponent<BatsmanManager>();
+        batsman.gpc = gpc;
         gpc.Batsman = batsman;
         return batsman;
     }
 
     public override void Start()
     {
+        foreach (var anim in AllAnimations())
+        {
+            anim.Init(TeamData.BattingTeamColor, TeamData.BattingTeamMaterial, this, null, null);
+        }
+        curBatsmanAnim = PlayerStand;
+        Reset();
     }
 
+    /// <summary>Called as the bowler starts his run-up.</summary>
     public void MakeBatsmanReady()
     {
+        curBatsmanAnim.Reset();
+        curBatsmanAnim = GettingReady;
+        curAnim = _BATSMAN_ANIM_ID.GETTING_READY;
+        GettingReady.PlayAnim(false);
+        MoveBatsman(MoveOffset());
     }
 
+    /// <summary>Plays the shot for the type and the swipe angle (degrees, 0 = right, 90 = up).</summary>
     public void PlayShotAnim(BattingControl.SHOT_TYPE curShotType, float degree)
     {
+        curBatsmanAnim.Reset();
+        var shot = SelectShot(curShotType, degree);
+        if (shot is { } id)
+        {
+            curBatsmanAnim = ShotAnimation(id);
+            curAnim = id;
+        }
+        curBatsmanAnim.PlayAnim(false);
+        MoveBatsman(MoveOffset());
+        playingShot = true;
     }
 
+    /// <summary>The shot a swipe at <paramref name="degree"/> plays for the type; null for an unknown type.</summary>
+    internal static _BATSMAN_ANIM_ID? SelectShot(BattingControl.SHOT_TYPE type, float degree)
+    {
+        float a = degree;
+        switch (type)
+        {
+            case BattingControl.SHOT_TYPE.DEFENSIVE:
+                if ((a >= 0 && a < 45) || (a > -45 && a <= 0) || (a >= 315 && a < 360) || (a > -360 && a <= -315))
+                {
+                    return _BATSMAN_ANIM_ID.DEFENCE_OFF_DRIVE;
+                }
+                if ((a >= 45 && a < 135) || (a > -135 && a <= -45) || (a >= 225 && a < 315) || (a > -315 && a <= -225))
+                {
+                    return _BATSMAN_ANIM_ID.DEFENCE_STRAIGHT_DRIVE;
+                }
+                return _BATSMAN_ANIM_ID.DEFENCE_ON_DRIVE;
+            case BattingControl.SHOT_TYPE.GROUNDED:
+                return (_BATSMAN_ANIM_ID)AttackingSector(a);
+            case BattingControl.SHOT_TYPE.LOFTED:
+                return (_BATSMAN_ANIM_ID)(AttackingSector(a) + 8);
+            default:
+                return null;
+        }
+    }
+
+    // Sector 0..7 (cover drive .. square cut) of an attacking swipe; first match wins.
+    private static int AttackingSector(float a)
+    {
+        if ((a >= 0 && a < 30) || (a > -360 && a <= -330))
+        {
+            return 0;
+        }
+        if ((a >= 30 && a < 65) || (a > -330 && a <= -295))
+        {
+            return 1;
+        }
+        if ((a >= 65 && a < 100) || (a > -295 && a <= -260))
+        {
+            return 2;
+        }
+        if ((a >= 100 && a < 130) || (a > -260 && a <= -230))
+        {
+            return 3;
+        }
+        if ((a >= 130 && a < 160) || (a > -230 && a <= -200))
+        {
+            return 4;
+        }
+        if ((a >= 160 && a < 200) || (a > -200 && a <= -160))
+        {
+            return 5;
+        }
+        if ((a >= 200 && a < 270) || (a > -160 && a <= -110))
+        {
+            return 6;
+        }
+        return 7;
+    }
+
+    /// <summary>
+    /// Hit data of the shot being played, for the ball's sideways offset from the batsman and the
+    /// extra reach an accuracy power-up gives. Draws one random number per call.
+    /// </summary>
     public _ShotHitData GetHitData(float dirOffset, float rangeExtention)
     {
-        return default;
+        int id = (int)curAnim;
+        float x = dirOffset;
+        float e = rangeExtention;
+        float speed, direction, elevation;
+        bool connect;
+        if (id < 8)
+        {
+            (speed, direction, elevation) = (NormalHitSpeed[id], NormalDirection[id], NormalElevation[id]);
+        }
+        else if (id < 16)
+        {
+            (speed, direction, elevation) = (LoftedHitSpeed[id - 8], LoftedDirection[id - 8], LoftedElevation[id - 8]);
+        }
+        else
+        {
+            (speed, direction, elevation) = (DefenceHitSpeed[id - 16], DefenceDirection[id - 16], DefenceElevation[id - 16]);
+        }
+        connect = id >= 16 || (x >= BandLow[id] - e && x <= BandHigh[id] + e);
+
+        // The closer the ball passes to the shot's pivot, the further the ball strays from the
+        // shot's line (x == pivot divides by zero; the infinity is clamped like any other overshoot).
+        float r = Rng.Range(2f, 20f);
+        float t = r * (1f - x / (x - Pivot[id]));
+        float dev;
+        if (t < -20f)
+        {
+            direction -= 20f;
+            dev = 20f;
+        }
+        else if (t > 20f)
+        {
+            direction += 20f;
+            dev = 20f;
+        }
+        else
+        {
+            direction += t;
+            dev = MathF.Abs(t);
+        }
+
+        bool super = IsPowerUpActive(PW_ID.SUPER_SHOT);
+        float v = super ? 0f : dev / 20f;
+        return new _ShotHitData
+        {
+            speed = speed * (1f - 0.3f * v),
+            direction = direction,
+            elevation = elevation * (1f - 0.1f * v),
+            connectFrame = curBatsmanAnim.GetActiveFrameIndex(),
+            perfectFrame = PerfectConnectFrame[id],
+            shouldConnect = connect || super,
+        };
     }
 
+    /// <summary>Back to standing at the crease, for the next ball.</summary>
     public void Reset()
     {
+        curBatsmanAnim.Obj.SetActive(true);
+        curBatsmanAnim.Reset();
+        curAnim = _BATSMAN_ANIM_ID.STAND_IDLE;
+        playingShot = false;
+        curBatsmanAnim = PlayerStand;
+        PlayerStand.PlayAnim(false);
+        MoveBatsman(0f);
     }
 
+    /// <summary>Hides the figure at once, for the running figures to take over.</summary>
     public void DisableShotAnim()
     {
+        curBatsmanAnim.Obj.SetActive(false);
     }
 
     public void MoveBatsman(float x)
     {
+        var p = curBatsmanAnim.Obj.LocalPosition;
+        curBatsmanAnim.Obj.LocalPosition = new Vector3(x, p.Y, p.Z);
     }
 
+    /// <summary>Where the figure on screen stands, in field space.</summary>
     public Vector3 GetBatsmanPosition()
     {
-        return Vector3.Zero;
+        return curBatsmanAnim.Obj.LocalPosition;
     }
 
     public void OnAnimCycleEnd(AnimationManager anim)
     {
+        playingShot = false;
+        if (curAnim == _BATSMAN_ANIM_ID.GETTING_READY)
+        {
+            GettingReady.Reset();
+            curBatsmanAnim = Stance;
+            curAnim = _BATSMAN_ANIM_ID.STANCE;
+            Stance.PlayAnim(true);
+            MoveBatsman(MoveOffset());
+        }
     }
 
     public void OnFrameEventTrigger(AnimationManager anim, FrameManager frame)
     {
+    }
+
+    private AnimationManager ShotAnimation(_BATSMAN_ANIM_ID id)
+    {
+        int i = (int)id;
+        return i < 8 ? NormalShots[i] : i < 16 ? LoftedShots[i - 8] : DefenseShots[i - 16];
+    }
+
+    private IEnumerable<AnimationManager> AllAnimations()
+    {
+        foreach (var a in NormalShots)
+        {
+            yield return a;
+        }
+        foreach (var a in LoftedShots)
+        {
+            yield return a;
+        }
+        foreach (var a in DefenseShots)
+        {
+            yield return a;
+        }
+        yield return PlayerStand;
+        yield return GettingReady;
+        yield return Stance;
+    }
+
+    private GamePlayController? Controller => gpc ?? GamePlayController.GetInstance();
+
+    private float MoveOffset()
+    {
+        return Controller?.BattingUI?.MoveBatsman?.MoveOffset() ?? 0f;
+    }
+
+    private bool IsPowerUpActive(PW_ID id)
+    {
+        return Controller?.HudElements?.PowerUpUI?.CheckActive(id) ?? false;
     }
 }

@@ -13,7 +13,7 @@ public sealed class BattingControl : Component
         DEFENSIVE = 2,
     }
 
-    private SHOT_TYPE curShotType = SHOT_TYPE.LOFTED;
+    private SHOT_TYPE curShotType;
     public UiButton ShotTypeButton = null!;
     public Sprite? LoftSprite;
     public Sprite? GroundSprite;
@@ -22,6 +22,8 @@ public sealed class BattingControl : Component
     public MovementControl MoveBatsman = null!;
     public RBTWControl Rbtw = null!;
 
+    private GamePlayController? gpc;
+
     public SHOT_TYPE ShotTypeSelection => curShotType;
 
     /// <summary>Creates the batting controls on the controls canvas and links them to the controller.</summary>
@@ -29,23 +31,65 @@ public sealed class BattingControl : Component
     {
         var obj = new SceneObject("BattingControl", controlsCanvas);
         var control = obj.AddComponent<BattingControl>();
+        control.gpc = gpc;
         gpc.BattingUI = control;
         return control;
     }
 
+    public override void Awake()
+    {
+        curShotType = SHOT_TYPE.LOFTED;
+    }
+
+    public override void Start()
+    {
+        SwipwBatting?.Reset();
+        ShotTypeButton?.Obj.SetActive(false);
+        Rbtw?.Obj.SetActive(false);
+    }
+
+    /// <summary>The shot type button: lofted, then defensive, then grounded, then lofted again.</summary>
     public void SetShotButtonStateSwitch()
     {
+        curShotType = curShotType switch
+        {
+            SHOT_TYPE.LOFTED => SHOT_TYPE.DEFENSIVE,
+            SHOT_TYPE.DEFENSIVE => SHOT_TYPE.GROUNDED,
+            _ => SHOT_TYPE.LOFTED,
+        };
+        ShowShotTypeSprite();
     }
 
     public void SetUIControlState(bool visible)
     {
+        ShotTypeButton.Obj.SetActive(visible);
     }
 
     internal void PlayShot(float degree)
     {
+        Controller?.Batsman.PlayShotAnim(curShotType, degree);
     }
 
     internal void Reset()
     {
+        SetUIControlState(true);
+        Rbtw?.Reset();
+        MoveBatsman.Reset();
     }
+
+    private void ShowShotTypeSprite()
+    {
+        var image = ShotTypeButton?.Obj.GetComponent<UiImage>();
+        if (image != null)
+        {
+            image.Sprite = curShotType switch
+            {
+                SHOT_TYPE.LOFTED => LoftSprite,
+                SHOT_TYPE.GROUNDED => GroundSprite,
+                _ => DefenseSprite,
+            };
+        }
+    }
+
+    private GamePlayController? Controller => gpc ?? GamePlayController.GetInstance();
 }
