@@ -1,8 +1,8 @@
 using System.Numerics;
+using RunChase.Model;
 using RunChase.Platform;
 using RunChase.Play;
 using static RunChase.Players.FieldingAttribute;
-using Color = Microsoft.Xna.Framework.Color;
 
 namespace RunChase.Players;
 
@@ -25,10 +25,6 @@ public sealed class Fielder : Component, AnimEventListener
     private Vector2 speed;
     private Vector3 targetRun;
     private int stepsToBall;
-
-    /// <summary>The kit the fielding side wears; set by the builder before the fielder starts.</summary>
-    internal Color KitColor = Color.White;
-    internal Material? KitMaterial;
 
     public Fielder()
     {
@@ -58,7 +54,7 @@ public sealed class Fielder : Component, AnimEventListener
         curAnimation ??= IdleAnimations[(int)_DIRECTION_ID.BACK];
         foreach (var anim in IdleAnimations)
         {
-            anim.Init(KitColor, KitMaterial, this, null, null);
+            anim.Init(TeamData.BowlingTeamColor, TeamData.BowlingTeamMaterial, this, null, null);
         }
         curAnimation.Reset();
         curAnimation.PlayAnim(false);
@@ -71,7 +67,7 @@ public sealed class Fielder : Component, AnimEventListener
         {
             foreach (var anim in action.AnimationList)
             {
-                anim.Init(KitColor, KitMaterial, null, null, null);
+                anim.Init(TeamData.BowlingTeamColor, TeamData.BowlingTeamMaterial, null, null, null);
             }
         }
     }

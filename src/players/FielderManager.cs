@@ -1,4 +1,5 @@
 using System.Numerics;
+using RunChase.Model;
 using RunChase.Platform;
 using RunChase.Play;
 using static RunChase.Players.FieldingAttribute;
@@ -16,9 +17,6 @@ public sealed class FielderManager : Component
     private FieldingAttribute FieldData = null!;
     private bool fieldBall;
     private int currentFieldSet;
-
-    /// <summary>Where the field stands in the innings: the active challenge's balls bowled.</summary>
-    internal Func<int> BallCount = () => 0;
 
     public bool ShouldField => fieldBall;
 
@@ -162,6 +160,9 @@ public sealed class FielderManager : Component
         }
         return (best, bestDist);
     }
+
+    // Balls of the innings bowled so far.
+    private static int BallCount() => ChallengeManager.GetInstance().GetBallCount();
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using RunChase.Model;
 using RunChase.Platform;
 using RunChase.Play;
 using static RunChase.Players.FieldingAttribute;
@@ -14,10 +13,13 @@ internal static class FieldingSceneBuilder
     /// <summary>Top running speed in field units per fixed step.</summary>
     public const float RunSpeed = 5f;
 
-    // Clip drawn for each _DIRECTION_ID (unmirrored LEFT faces screen right).
+    /// <summary>Frame of every throw clip on which the ball leaves the hand.</summary>
+    public const int ThrowReleaseFrame = 4;
+
+    // Clip suffix for each _DIRECTION_ID; unmirrored, "left" faces screen right.
     private static readonly string[] DirectionClips =
     {
-        "back", "front", "side", "side_down", "side_up", "slight_back", "slight_front", "slight_side_down", "slight_side_up",
+        "back", "front", "left", "left_down", "left_up", "slight_back", "slight_front", "slight_left_down", "slight_left_up",
     };
 
     public static FielderManager Build(GamePlayController gpc)
@@ -40,7 +42,6 @@ internal static class FieldingSceneBuilder
         var manager = obj.AddComponent<FielderManager>();
         manager.FielderRunSpeed = RunSpeed;
         manager.AllFielders = fielders;
-        manager.BallCount = () => ChallengeManager.GetInstance().GetBallsBowled();
         gpc.Fielders = manager;
         return manager;
     }
@@ -51,12 +52,12 @@ internal static class FieldingSceneBuilder
         var fielder = obj.AddComponent<Fielder>();
         for (int d = 0; d < DirectionClips.Length; d++)
         {
-            fielder.IdleAnimations[d] = FigureLoader.Load(obj, $"F{i}_I_{d}", Atlas, "idle_" + DirectionClips[d]);
+            fielder.IdleAnimations[d] = FigureLoader.Load(obj, $"F{i}_I_{d}", Atlas, "idle_" + DirectionClips[d], 0.15f);
         }
-        fielder.RunAction = Action(parent, i, "R", "run", 0.07f);
-        fielder.CatchAction = Action(parent, i, "C", "catch", 0.1f);
-        fielder.PickUpAction = Action(parent, i, "P", "pickup", 0.08f);
-        fielder.ThrowAction = Action(parent, i, "T", "throw", 0.08f);
+        fielder.RunAction = Action(parent, i, "R", "run", 0.06f);
+        fielder.CatchAction = Action(parent, i, "C", "catch", 0.07f);
+        fielder.PickUpAction = Action(parent, i, "P", "pickup", 0.06f);
+        fielder.ThrowAction = Action(parent, i, "T", "throw", 0.06f);
         foreach (var anim in fielder.ThrowAction.AnimationList)
         {
             MarkRelease(anim);
@@ -76,13 +77,12 @@ internal static class FieldingSceneBuilder
         return action;
     }
 
-    // The ball leaves the hand on the throw's release frame (the frame before its last two).
     private static void MarkRelease(AnimationManager anim)
     {
         var frames = anim.Obj.GetComponentsInChildren<FrameManager>(true);
-        if (frames.Count > 0)
+        if (frames.Count > ThrowReleaseFrame)
         {
-            frames[Math.Max(0, frames.Count - 3)].SetEvent("ReleaseBall");
+            frames[ThrowReleaseFrame].SetEvent("ReleaseBall");
         }
     }
 }
