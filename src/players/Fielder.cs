@@ -49,7 +49,7 @@ public sealed class Fielder : Component, AnimEventListener
 
     private static GamePlayController Gpc => GamePlayController.GetInstance();
 
-    public override void Start()
+    protected override void Start()
     {
         curAnimation ??= IdleAnimations[(int)_DIRECTION_ID.BACK];
         foreach (var anim in IdleAnimations)
@@ -123,7 +123,7 @@ public sealed class Fielder : Component, AnimEventListener
         SetFielderStateAnim(_FIELDER_ANIM_TYPE.IDLE, new Vector2(pos.X, pos.Y), new Vector2(0, Gpc.StrikerWicketPos), Vector2.Zero);
     }
 
-    public override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         var gpc = Gpc;
         if (gpc == null || gpc.GamePaused || curAnimState != _FIELDER_ANIM_TYPE.RUNNING)
