@@ -198,11 +198,13 @@ public sealed class Fielder : Component, AnimEventListener
     internal static (_DIRECTION_ID dir, bool flipped) DirectionFor(Vector2 facing)
     {
         float angle = MathF.Atan2(facing.Y, facing.X) * 180f / MathF.PI;
-        if (angle < 0)
-        {
-            angle += 360;
-        }
-        int sector = (int)MathF.Floor((angle + 11.25f) / 22.5f) % 16;
+        return DirectionForAngle(angle < 0 ? angle + 360 : angle);
+    }
+
+    /// <summary>Sectors 22.5 degrees wide, closed below and open above, the first centred on screen right.</summary>
+    internal static (_DIRECTION_ID dir, bool flipped) DirectionForAngle(float degrees)
+    {
+        int sector = (int)MathF.Floor((degrees + 11.25f) / 22.5f) % 16;
         return Sectors[sector];
     }
 
