@@ -10,11 +10,28 @@ public sealed class UmpireManager : Component
     public AnimationManager UmPireSignalOut = null!;
     private bool showingOut;
 
+    internal bool ShowingOut => showingOut;
+
+    public override void Start()
+    {
+        UmPireStand.PlayAnim(false);
+        showingOut = false;
+    }
+
     internal void ShowOut()
     {
+        showingOut = true;
+        UmPireStand.Reset();
+        UmPireSignalOut.PlayAnim(false);
     }
 
     internal void Reset()
     {
+        if (showingOut)
+        {
+            UmPireSignalOut.Reset();
+            UmPireStand.PlayAnim(false);
+        }
+        showingOut = false;
     }
 }
