@@ -57,6 +57,7 @@ internal static class PointerDispatcher
         downTarget = Owner<IPointerDownHandler>(hit);
         clickTarget = Owner<IPointerClickHandler>(hit);
         dragTarget = Owner<IDragHandler>(hit);
+        Event.Delta = Vector2.Zero;
         Send(downTarget, p, static (c, e) => (c as IPointerDownHandler)?.OnPointerDown(e));
     }
 
@@ -66,6 +67,8 @@ internal static class PointerDispatcher
         {
             return;
         }
+        Event.Delta = p - last;
+        Event.Position = p;
         if (dragTarget != null && !dragging && Vector2.Distance(p, Event.PressPosition) >= DragThreshold)
         {
             dragging = true;
@@ -80,6 +83,8 @@ internal static class PointerDispatcher
 
     private static void End(Vector2 p)
     {
+        Event.Delta = Vector2.Zero;
+        Event.Position = p;
         Send(downTarget, p, static (c, e) => (c as IPointerUpHandler)?.OnPointerUp(e));
         if (dragging)
         {
@@ -115,8 +120,6 @@ internal static class PointerDispatcher
         {
             return;
         }
-        Event.Delta = p - Event.Position;
-        Event.Position = p;
         var components = target.Components;
         for (int i = 0; i < components.Count; i++)
         {
