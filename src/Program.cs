@@ -1,10 +1,14 @@
+using RunChase.Platform;
+
 namespace RunChase;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Run Chase");
+        // Until the game's own start-up scene lands, the window opens on the engine's demo scene.
+        DemoScene.Register();
+        WindowHost.Run(WindowOptions.FromArgs(args), DemoScene.Name);
         return 0;
     }
 }
