@@ -1,0 +1,19 @@
+namespace RunChase.Menus;
+
+/// <summary>Build settings and the one-shot pending-action flags screens set before moving on.</summary>
+public static class GlobalVariables
+{
+    // Build settings; this edition fetches no ad configuration and opens no policy page.
+    public static string apiURL = "";
+    public static string policyUrl = "";
+    public static string pushServiceAppId = "";
+    public static string appURL = "";
+
+    public static bool isGoingBack;
+    public static bool isBackButtonClicked;
+    public static bool isBackButtonTeamSelectionClicked;
+    public static bool isSettingButtonClicked;
+    public static bool isExitButtonClicked;
+    public static bool isResumeClicked;
+    public static bool isGameOverContinueClicked;
+}

@@ -1,0 +1,362 @@
+using System.Collections;
+using System.Numerics;
+using RunChase.Menus;
+using RunChase.Model;
+using RunChase.Platform;
+using RunChase.Players;
+using RunChase.Shell;
+using static RunChase.Players.BowlerAttribute;
+
+namespace RunChase.Play;
+
+/// <summary>
+/// Conducts the match one ball at a time. Owns the field geometry shared by everything on the
+/// field (the field ground object is the camera), the ball loop from preparation to reset, and the
+/// bat-contact decision with its timing grade.
+/// </summary>
+public sealed class GamePlayController : Component
+{
+    public enum _OUT_TYPE
+    {
+        BOWLED = 0,
+        CAUGHT = 1,
+        RUNOUT = 2,
+        NOT_OUT = 3,
+    }
+
+    public const float CanvasWidth = 1080f;
+    public const float FirstWait = 2f;
+    public const float ZoomDelay = 0.95f;
+    public static readonly Vector3 DeliveryGroundPos = new(0, -100, 0);
+
+    public float ScaleFactor100p = 0.0227f;
+    public float StrikerWicketPos;
+    public float StrikerBatPos;
+    public float WicketKeeperPos;
+    public Vector3 InitialGroundPos;
+    public Vector3 InitialGroundScale = Vector3.One;
+    public Vector2 GroundOrigin;
+    public Vector2 GroundSize;
+    private static GamePlayController? _instance;
+    private bool paused;
+    public WicketManager Wickets = null!;
+    public BattingControl BattingUI = null!;
+    public BatsmanManager Batsman = null!;
+    public BowlerManager Bowler = null!;
+    public KeeperManager Keeper = null!;
+    public FielderManager Fielders = null!;
+    public UmpireManager Umpire = null!;
+    public BallDynamics Ball = null!;
+    public HUDManager HudElements = null!;
+    public NextBallInfo NextBallPause = null!;
+    public PauseScreen PauseMenu = null!;
+    public SceneObject FieldGround = null!;
+    public SceneObject? PauseButton;
+    public ParticleEffect? ParticlaEmmitingSystem;
+    private float batHitRegionRange;
+    private bool ballCollideBat;
+
+    public static GamePlayController GetInstance() => _instance!;
+
+    /// <summary>The controller of the running match scene, or null outside one.</summary>
+    public static GamePlayController? Current => _instance;
+
+    public bool GamePaused => paused;
+
+    public bool CheckBallHit => ballCollideBat;
+
+    protected override void Awake()
+    {
+        batHitRegionRange = 80;
+        ballCollideBat = false;
+        paused = true;
+        BattingUI?.Obj.SetActive(false);
+        _instance = this;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this)
+        {
+            _instance = null;
+        }
+    }
+
+    protected override void Start()
+    {
+        PlaceGroundAtStart();
+        BattingUI.Obj.SetActive(true);
+        BattingUI.SetUIControlState(true);
+        ShowNextBallPanel(true);
+        var challenge = ChallengeManager.GetInstance().CurrentChallenge;
+        TeamData.FrameRefTeamBatting = challenge.battingTeamId;
+        TeamData.FrameRefTeamBowling = challenge.bowlingTeamId;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!paused)
+        {
+            CheckBatHit();
+        }
+    }
+
+    /// <summary>Prepares the whole next delivery and starts the ball cycle.</summary>
+    public void InitiateNextBall()
+    {
+        var b = Bowler;
+        float y = Rng.Range(b.PitchLengthStart, b.PitchLengthEnd);
+        float r = Rng.Range(b.PitchLineStart, b.PitchLineEndTop);
+        float x = (y - b.PitchLengthStart) / (b.PitchLengthEnd - b.PitchLengthStart) * (b.PitchLineEndBottom - b.PitchLineEndTop) + r;
+        Ball.SetPitchPoint(new Vector3(x, y, 0));
+        Ball.SetBowlerParameters(b.CurrentBowler, true);
+
+        float speedFactor = Rng.Range(0.2f, 1f);
+        float swing = Rng.Range(-0.5f, 0.5f);
+        float spin = Rng.Range(-0.6f, 0.3f);
+        float flight = Rng.Range(20f, 80f);
+        if (b.CurrentBowler.type == BOWLER_TYPE.OFF_SPIN)
+        {
+            Ball.SetBowlingParameter(speedFactor * 0.7f, 0, spin, flight * 2);
+        }
+        else
+        {
+            Ball.SetBowlingParameter(speedFactor, swing, 0, flight);
+        }
+        StartRoutine(StartBallCycle());
+    }
+
+    private IEnumerator StartBallCycle()
+    {
+        yield return Wait.Seconds(FirstWait);
+        while (paused)
+        {
+            yield return null;
+        }
+        Bowler.StartBowlerRun();
+        Keeper.KeeperReady();
+        Batsman.MakeBatsmanReady();
+        yield return Wait.Seconds(ZoomDelay);
+
+        var target = DeliveryGroundPos;
+        while (true)
+        {
+            var pos = FieldGround.LocalPosition;
+            if (pos.Y >= target.Y - 1)
+            {
+                if (!ballCollideBat)
+                {
+                    FieldGround.LocalPosition = target;
+                    FieldGround.LocalScale = Vector3.One;
+                }
+                yield break;
+            }
+            if (ballCollideBat)
+            {
+                yield break;
+            }
+            if (paused)
+            {
+                yield return null;
+                continue;
+            }
+            FieldGround.LocalScale = Vector3.Lerp(FieldGround.LocalScale, Vector3.One, 0.05f);
+            FieldGround.LocalPosition = Vector3.Lerp(pos, target, 0.05f);
+            yield return Wait.Seconds(Time.dt);
+        }
+    }
+
+    /// <summary>Tests, once per fixed step, whether the shot being played meets the ball.</summary>
+    private void CheckBatHit()
+    {
+        if (ballCollideBat || !Batsman.isPlayingShot)
+        {
+            return;
+        }
+        // Only a ball actually in its delivery can be struck (a super shot would otherwise hit
+        // a ball still in the bowler's hand, or one already taken).
+        if (Ball.BallState != BallDynamics.BALL_STATE.BOWLER_BALL)
+        {
+            return;
+        }
+        var powerUps = HudElements.PowerUpUI;
+        bool super = powerUps.CheckActive(PowerUpData.PW_ID.SUPER_SHOT);
+        var ballPos = Ball.Obj.LocalPosition;
+        float range = batHitRegionRange * TimingFactor(powerUps);
+        if ((ballPos.Y < StrikerBatPos - range || ballPos.Y > StrikerBatPos + range) && !super)
+        {
+            return;
+        }
+        float dirOffset = ballPos.X - BattingUI.MoveBatsman.MoveOffset();
+        float rangeExtention;
+        if (powerUps.CheckActive(PowerUpData.PW_ID.GOLD_ACCURACY))
+        {
+            dirOffset *= 0.5f;
+            rangeExtention = 120;
+        }
+        else if (powerUps.CheckActive(PowerUpData.PW_ID.SILVER_ACCURACY))
+        {
+            dirOffset *= 0.8f;
+            rangeExtention = 80;
+        }
+        else if (powerUps.CheckActive(PowerUpData.PW_ID.IRON_ACCURACY))
+        {
+            dirOffset *= 0.9f;
+            rangeExtention = 40;
+        }
+        else
+        {
+            rangeExtention = 0;
+        }
+        Log.Write("Ball connect offset: " + dirOffset);
+        var hit = Batsman.GetHitData(dirOffset, rangeExtention);
+        if (!hit.shouldConnect && !super)
+        {
+            return;
+        }
+
+        SoundHelper.GetInstance().PlaySFX(SoundHelper.SOUND_FILE_ID.SFX_BALL_HIT);
+        float power = BattingUI.SwipwBatting.SwipeDistance / (0.4f * CanvasWidth);
+        int diff = hit.perfectFrame - hit.connectFrame;
+        if (super)
+        {
+            diff = 0;
+            power = 1;
+        }
+        var grade = GradeTiming(diff, out float speedF, out float elevationF, out float powerF);
+        HudElements.BallCycleFeedBack.ShowTiming(grade);
+        power = MathF.Min(power * powerF, 1);
+        float hitSpeed = hit.speed * speedF * power;
+        float elevation = hit.elevation * elevationF * power;
+        Ball.SetBallHitParameter(elevation, hitSpeed, hit.direction);
+        BattingUI.SetUIControlState(false);
+        BattingUI.Rbtw.Obj.SetActive(true);
+        ballCollideBat = true;
+        Fielders.SelectProperFielder();
+    }
+
+    private static float TimingFactor(MatchPowerUpSelect powerUps)
+    {
+        if (powerUps.CheckActive(PowerUpData.PW_ID.GOLD_TIMING))
+        {
+            return 1.5f;
+        }
+        if (powerUps.CheckActive(PowerUpData.PW_ID.SILVER_TIMING))
+        {
+            return 1.2f;
+        }
+        return powerUps.CheckActive(PowerUpData.PW_ID.IRON_TIMING) ? 1.1f : 1f;
+    }
+
+    /// <summary>
+    /// The timing grade for the ideal frame minus the frame showing at contact (positive: the bat
+    /// was late), with its speed, elevation and power factors.
+    /// </summary>
+    internal static BallResult._HIT_TIMING GradeTiming(int diff, out float speed, out float elevation, out float power)
+    {
+        if (diff >= 4)
+        {
+            (speed, elevation, power) = (1f, 0.8f, 0.7f);
+            return BallResult._HIT_TIMING.LATE;
+        }
+        if (diff >= 2)
+        {
+            (speed, elevation, power) = (1f, 0.9f, 0.85f);
+            return BallResult._HIT_TIMING.JUST_LATE;
+        }
+        if (diff >= -1)
+        {
+            (speed, elevation, power) = (1f, 1f, 1f);
+            return BallResult._HIT_TIMING.PERFECT;
+        }
+        if (diff >= -3)
+        {
+            (speed, elevation, power) = (0.85f, 1.15f, 0.85f);
+            return BallResult._HIT_TIMING.JUST_EARLY;
+        }
+        (speed, elevation, power) = (0.6f, 1.3f, 0.7f);
+        return BallResult._HIT_TIMING.EARLY;
+    }
+
+    /// <summary>Ends a ball once its result has been shown: the next ball, or the menus when the chase is decided.</summary>
+    internal void EndBallCycle()
+    {
+        paused = true;
+        var result = ChallengeManager.GetInstance().CheckChallengeComplete();
+        if (result.isValid)
+        {
+            StartRoutine(LoadMenuScene());
+            return;
+        }
+        ShowNextBallPanel(false);
+        Ball.ResetBall();
+        StopAllRoutines();
+        StartRoutine(ResetBallCycle());
+    }
+
+    private IEnumerator ResetBallCycle()
+    {
+        Batsman.Reset();
+        Bowler.Reset();
+        Keeper.Reset();
+        Fielders.Reset();
+        Wickets.ResetWickets();
+        BattingUI.Reset();
+        Umpire.Reset();
+        ballCollideBat = false;
+        PlaceGroundAtStart();
+        yield return Wait.Seconds(0.2f);
+        InitiateNextBall();
+    }
+
+    internal void LoadMenu()
+    {
+        StartRoutine(LoadMenuScene());
+    }
+
+    private IEnumerator LoadMenuScene()
+    {
+        yield return Wait.Seconds(0.5f);
+        RootGameController.GetController().ChangeState(RootGameController._GAME_STATE.MENU);
+    }
+
+    internal void SetPauseState(bool state)
+    {
+        paused = state;
+        PauseButton?.SetActive(!state);
+    }
+
+    public void OnGamePause()
+    {
+        SetPauseState(true);
+        bool nextballPause = NextBallPause.Obj.ActiveSelf;
+        if (nextballPause)
+        {
+            NextBallPause.Obj.SetActive(false);
+        }
+        PauseMenu.UpdatePauseDta(nextballPause);
+        PauseMenu.Obj.SetActive(true);
+    }
+
+    /// <summary>Whether a field position lies outside the boundary ellipse (a point on it is inside).</summary>
+    internal bool CheckPositionOutOfBoundary(Vector2 pos)
+    {
+        float dx = (pos.X - GroundOrigin.X) / GroundSize.X;
+        float dy = (pos.Y - 2 * GroundOrigin.Y) / GroundSize.Y;
+        return dx * dx + dy * dy > 1;
+    }
+
+    private void PlaceGroundAtStart()
+    {
+        FieldGround.LocalPosition = InitialGroundPos;
+        FieldGround.LocalScale = InitialGroundScale;
+    }
+
+    private void ShowNextBallPanel(bool isFirstBall)
+    {
+        bool offSpin = Bowler.CurrentBowler.type == BOWLER_TYPE.OFF_SPIN;
+        string info = offSpin ? "Off Spin" : "Right Arm Fast";
+        string side = Bowler.OverTheWicket ? "Over the Wicket" : "Round the Wicket";
+        NextBallPause.ShowNextBallInfo(info, side, isFirstBall);
+    }
+}

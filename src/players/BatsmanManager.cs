@@ -1,0 +1,405 @@
+using System.Numerics;
+using RunChase.Menus;
+using RunChase.Model;
+using RunChase.Platform;
+using PW_ID = RunChase.Model.PowerUpData.PW_ID;
+using RunChase.Play;
+
+namespace RunChase.Players;
+
+/// <summary>
+/// The striker: stands, gets ready, waits in his stance and plays the shot the player swiped.
+/// Owns the shot table that turns a shot and the ball's sideways offset into hit data.
+/// </summary>
+public sealed class BatsmanManager : Component, AnimEventListener
+{
+    public enum _BATSMAN_ANIM_ID
+    {
+        NORMAL_COVER_DRIVE = 0,
+        NORMAL_OFF_DRIVE = 1,
+        NORMAL_STRAIGHT_DRIVE = 2,
+        NORMAL_ON_DRIVE = 3,
+        NORMAL_PULL = 4,
+        NORMAL_FLICK = 5,
+        NORMAL_SWEEP = 6,
+        NORMAL_SQUARE_CUT = 7,
+        LOFTED_COVER_DRIVE = 8,
+        LOFTED_OFF_DRIVE = 9,
+        LOFTED_STRAIGHT_DRIVE = 10,
+        LOFTED_ON_DRIVE = 11,
+        LOFTED_PULL = 12,
+        LOFTED_FLICK = 13,
+        LOFTED_SWEEP = 14,
+        LOFTED_SQUARE_CUT = 15,
+        DEFENCE_OFF_DRIVE = 16,
+        DEFENCE_STRAIGHT_DRIVE = 17,
+        DEFENCE_ON_DRIVE = 18,
+        STAND_IDLE = 19,
+        GETTING_READY = 20,
+        STANCE = 21,
+    }
+
+    public struct _ShotHitData
+    {
+        public float speed;
+        public float direction;
+        public float elevation;
+        public int connectFrame;
+        public int perfectFrame;
+        public bool shouldConnect;
+    }
+
+    private readonly float[] NormalDirection;
+    private readonly float[] LoftedDirection;
+    private readonly float[] DefenceDirection;
+    private readonly float[] NormalHitSpeed;
+    private readonly float[] LoftedHitSpeed;
+    private readonly float[] DefenceHitSpeed;
+    private readonly float[] NormalElevation;
+    private readonly float[] LoftedElevation;
+    private readonly float[] DefenceElevation;
+    private readonly int[] PerfectConnectFrame;
+
+    public AnimationManager[] NormalShots = new AnimationManager[8];
+    public AnimationManager[] LoftedShots = new AnimationManager[8];
+    public AnimationManager[] DefenseShots = new AnimationManager[3];
+    public AnimationManager PlayerStand = null!;
+    public AnimationManager GettingReady = null!;
+    public AnimationManager Stance = null!;
+
+    private AnimationManager curBatsmanAnim = null!;
+    private bool playingShot;
+    private _BATSMAN_ANIM_ID curAnim;
+    private GamePlayController? gpc;
+
+    // Connect band (before the range extension) and deviation pivot per shot id 0..18;
+    // the defensive shots connect wherever the ball is.
+    private static readonly float[] BandLow = { 30, 0, -100, -130, -150, -190, -200, 40, 40, 0, -100, -120, -130, -170, -200, 40 };
+    private static readonly float[] BandHigh = { 190, 140, 100, 10, 60, 30, 20, 200, 190, 150, 120, 100, 80, 40, 20, 200 };
+    private static readonly float[] Pivot = { 60, 40, 1, -65, -30, -95, -125, 125, 105, 70, 30, -35, -30, -70, -120, 115, 60, 1, -60 };
+
+    public BatsmanManager()
+    {
+        NormalDirection = new float[] { 15, 47.5f, 82.5f, 115, 145, 180, 235, 325 };
+        LoftedDirection = new float[] { 15, 47.5f, 82.5f, 115, 145, 180, 235, 325 };
+        DefenceDirection = new float[] { 30, 85, 135.5f };
+        NormalHitSpeed = new float[] { 32, 34, 34, 36, 34, 34, 32, 32 };
+        LoftedHitSpeed = new float[] { 26, 26, 28, 28, 28, 28, 26, 26 };
+        DefenceHitSpeed = new float[] { 10, 10, 10 };
+        NormalElevation = new float[] { 6, 4, 4, 5, 8, 7, 4, 7 };
+        LoftedElevation = new float[] { 22, 20, 20, 20, 22, 20, 20, 20 };
+        DefenceElevation = new float[] { 5, 5, 5 };
+        PerfectConnectFrame = new int[] { 6, 7, 6, 7, 9, 9, 6, 8, 6, 7, 6, 7, 9, 9, 6, 8, 6, 7, 6 };
+    }
+
+    public bool isPlayingShot => playingShot;
+
+    public _BATSMAN_ANIM_ID CurrentAnimId => curAnim;
+
+    private const string Atlas = "Figures/Batsman";
+
+    // Where the bat rests at the crease (field units); the move offset shifts x.
+    internal static readonly Vector3 GuardPosition = new(0f, 100f, 0f);
+
+    // Clip per shot id, in the order of the shot arrays.
+    private static readonly string[] NormalClips = { "cover_drive", "off_drive", "straight_drive", "on_drive", "pull", "flick", "sweep", "square_cut" };
+    private static readonly string[] DefenceClips = { "defence_off", "defence_straight", "defence_on" };
+
+    /// <summary>Creates the striker under the field ground and links it to the controller.</summary>
+    public static BatsmanManager Build(GamePlayController gpc)
+    {
+        var obj = new SceneObject("Batsman", gpc.FieldGround);
+        var batsman = obj.AddComponent<BatsmanManager>();
+        batsman.gpc = gpc;
+        for (int i = 0; i < 8; i++)
+        {
+            batsman.NormalShots[i] = batsman.LoadShot(obj, NormalClips[i], i);
+            batsman.LoftedShots[i] = batsman.LoadShot(obj, "lofted_" + NormalClips[i], i + 8);
+        }
+        for (int i = 0; i < 3; i++)
+        {
+            batsman.DefenseShots[i] = batsman.LoadShot(obj, DefenceClips[i], i + 16);
+        }
+        batsman.PlayerStand = Place(FigureLoader.Load(obj, "stand", Atlas, "stand", 0.12f), gpc);
+        batsman.GettingReady = Place(FigureLoader.Load(obj, "ready", Atlas, "ready", 0.08f), gpc);
+        batsman.Stance = Place(FigureLoader.Load(obj, "stance", Atlas, "stance", 0.12f), gpc);
+        gpc.Batsman = batsman;
+        return batsman;
+    }
+
+    private AnimationManager LoadShot(SceneObject parent, string clip, int id)
+    {
+        var gpcNow = gpc!;
+        return Place(FigureLoader.Load(parent, clip, Atlas, clip, stayTimes: ShotStayTimes(PerfectConnectFrame[id])), gpcNow);
+    }
+
+    /// <summary>
+    /// Seconds per frame of a shot whose bat meets the ball on frame <paramref name="perfect"/>
+    /// (the clip has perfect + 5 frames). The contact test grades the frame on screen: frames
+    /// perfect-1..perfect+1 are PERFECT (about 110 ms together), two frames either side are just
+    /// late / just early, the backlift is late and the held follow-through early.
+    /// </summary>
+    internal static float[] ShotStayTimes(int perfect)
+    {
+        var stay = new float[perfect + 5];
+        for (int f = 0; f < stay.Length; f++)
+        {
+            int d = f - perfect;
+            stay[f] = d switch
+            {
+                <= -4 => 0.048f,
+                -3 or -2 or 2 or 3 => 0.045f,
+                -1 or 1 => 0.03f,
+                0 => 0.045f,
+                _ => 0.1f,
+            };
+        }
+        return stay;
+    }
+
+    // Every animation stands at the guard, drawn at the depth scale of the crease.
+    private static AnimationManager Place(AnimationManager anim, GamePlayController gpc)
+    {
+        float depth = 1f - (GuardPosition.Y / 100f * gpc.ScaleFactor100p);
+        anim.Obj.LocalPosition = GuardPosition;
+        anim.Obj.LocalScale = new Vector3(depth, depth, 1f);
+        return anim;
+    }
+
+    protected override void Start()
+    {
+        foreach (var anim in AllAnimations())
+        {
+            anim.Init(TeamData.BattingTeamColor, TeamData.BattingTeamMaterial, this, null, null);
+        }
+        curBatsmanAnim = PlayerStand;
+        Reset();
+    }
+
+    /// <summary>Called as the bowler starts his run-up.</summary>
+    public void MakeBatsmanReady()
+    {
+        curBatsmanAnim.Reset();
+        curBatsmanAnim = GettingReady;
+        curAnim = _BATSMAN_ANIM_ID.GETTING_READY;
+        GettingReady.PlayAnim(false);
+        MoveBatsman(MoveOffset());
+    }
+
+    /// <summary>Plays the shot for the type and the swipe angle (degrees, 0 = right, 90 = up).</summary>
+    public void PlayShotAnim(BattingControl.SHOT_TYPE curShotType, float degree)
+    {
+        curBatsmanAnim.Reset();
+        var shot = SelectShot(curShotType, degree);
+        if (shot is { } id)
+        {
+            curBatsmanAnim = ShotAnimation(id);
+            curAnim = id;
+        }
+        curBatsmanAnim.PlayAnim(false);
+        MoveBatsman(MoveOffset());
+        playingShot = true;
+    }
+
+    /// <summary>The shot a swipe at <paramref name="degree"/> plays for the type; null for an unknown type.</summary>
+    internal static _BATSMAN_ANIM_ID? SelectShot(BattingControl.SHOT_TYPE type, float degree)
+    {
+        float a = degree;
+        switch (type)
+        {
+            case BattingControl.SHOT_TYPE.DEFENSIVE:
+                if ((a >= 0 && a < 45) || (a > -45 && a <= 0) || (a >= 315 && a < 360) || (a > -360 && a <= -315))
+                {
+                    return _BATSMAN_ANIM_ID.DEFENCE_OFF_DRIVE;
+                }
+                if ((a >= 45 && a < 135) || (a > -135 && a <= -45) || (a >= 225 && a < 315) || (a > -315 && a <= -225))
+                {
+                    return _BATSMAN_ANIM_ID.DEFENCE_STRAIGHT_DRIVE;
+                }
+                return _BATSMAN_ANIM_ID.DEFENCE_ON_DRIVE;
+            case BattingControl.SHOT_TYPE.GROUNDED:
+                return (_BATSMAN_ANIM_ID)AttackingSector(a);
+            case BattingControl.SHOT_TYPE.LOFTED:
+                return (_BATSMAN_ANIM_ID)(AttackingSector(a) + 8);
+            default:
+                return null;
+        }
+    }
+
+    // Sector 0..7 (cover drive .. square cut) of an attacking swipe; first match wins.
+    private static int AttackingSector(float a)
+    {
+        if ((a >= 0 && a < 30) || (a > -360 && a <= -330))
+        {
+            return 0;
+        }
+        if ((a >= 30 && a < 65) || (a > -330 && a <= -295))
+        {
+            return 1;
+        }
+        if ((a >= 65 && a < 100) || (a > -295 && a <= -260))
+        {
+            return 2;
+        }
+        if ((a >= 100 && a < 130) || (a > -260 && a <= -230))
+        {
+            return 3;
+        }
+        if ((a >= 130 && a < 160) || (a > -230 && a <= -200))
+        {
+            return 4;
+        }
+        if ((a >= 160 && a < 200) || (a > -200 && a <= -160))
+        {
+            return 5;
+        }
+        if ((a >= 200 && a < 270) || (a > -160 && a <= -110))
+        {
+            return 6;
+        }
+        return 7;
+    }
+
+    /// <summary>
+    /// Hit data of the shot being played, for the ball's sideways offset from the batsman and the
+    /// extra reach an accuracy power-up gives. Draws one random number per call.
+    /// </summary>
+    public _ShotHitData GetHitData(float dirOffset, float rangeExtention)
+    {
+        int id = (int)curAnim;
+        float x = dirOffset;
+        float e = rangeExtention;
+        float speed, direction, elevation;
+        bool connect;
+        if (id < 8)
+        {
+            (speed, direction, elevation) = (NormalHitSpeed[id], NormalDirection[id], NormalElevation[id]);
+        }
+        else if (id < 16)
+        {
+            (speed, direction, elevation) = (LoftedHitSpeed[id - 8], LoftedDirection[id - 8], LoftedElevation[id - 8]);
+        }
+        else
+        {
+            (speed, direction, elevation) = (DefenceHitSpeed[id - 16], DefenceDirection[id - 16], DefenceElevation[id - 16]);
+        }
+        connect = id >= 16 || (x >= BandLow[id] - e && x <= BandHigh[id] + e);
+
+        // The closer the ball passes to the shot's pivot, the further the ball strays from the
+        // shot's line (x == pivot divides by zero; the infinity is clamped like any other overshoot).
+        float r = Rng.Range(2f, 20f);
+        float t = r * (1f - x / (x - Pivot[id]));
+        float dev;
+        if (t < -20f)
+        {
+            direction -= 20f;
+            dev = 20f;
+        }
+        else if (t > 20f)
+        {
+            direction += 20f;
+            dev = 20f;
+        }
+        else
+        {
+            direction += t;
+            dev = MathF.Abs(t);
+        }
+
+        bool super = IsPowerUpActive(PW_ID.SUPER_SHOT);
+        float v = super ? 0f : dev / 20f;
+        return new _ShotHitData
+        {
+            speed = speed * (1f - 0.3f * v),
+            direction = direction,
+            elevation = elevation * (1f - 0.1f * v),
+            connectFrame = curBatsmanAnim.GetActiveFrameIndex(),
+            perfectFrame = PerfectConnectFrame[id],
+            shouldConnect = connect || super,
+        };
+    }
+
+    /// <summary>Back to standing at the crease, for the next ball.</summary>
+    public void Reset()
+    {
+        curBatsmanAnim.Obj.SetActive(true);
+        curBatsmanAnim.Reset();
+        curAnim = _BATSMAN_ANIM_ID.STAND_IDLE;
+        playingShot = false;
+        curBatsmanAnim = PlayerStand;
+        PlayerStand.PlayAnim(false);
+        MoveBatsman(0f);
+    }
+
+    /// <summary>Hides the figure at once, for the running figures to take over.</summary>
+    public void DisableShotAnim()
+    {
+        curBatsmanAnim.Obj.SetActive(false);
+    }
+
+    public void MoveBatsman(float x)
+    {
+        var p = curBatsmanAnim.Obj.LocalPosition;
+        curBatsmanAnim.Obj.LocalPosition = new Vector3(x, p.Y, p.Z);
+    }
+
+    /// <summary>Where the figure on screen stands, in field space.</summary>
+    public Vector3 GetBatsmanPosition()
+    {
+        return curBatsmanAnim.Obj.LocalPosition;
+    }
+
+    public void OnAnimCycleEnd(AnimationManager anim)
+    {
+        playingShot = false;
+        if (curAnim == _BATSMAN_ANIM_ID.GETTING_READY)
+        {
+            GettingReady.Reset();
+            curBatsmanAnim = Stance;
+            curAnim = _BATSMAN_ANIM_ID.STANCE;
+            Stance.PlayAnim(true);
+            MoveBatsman(MoveOffset());
+        }
+    }
+
+    public void OnFrameEventTrigger(AnimationManager anim, FrameManager frame)
+    {
+    }
+
+    private AnimationManager ShotAnimation(_BATSMAN_ANIM_ID id)
+    {
+        int i = (int)id;
+        return i < 8 ? NormalShots[i] : i < 16 ? LoftedShots[i - 8] : DefenseShots[i - 16];
+    }
+
+    private IEnumerable<AnimationManager> AllAnimations()
+    {
+        foreach (var a in NormalShots)
+        {
+            yield return a;
+        }
+        foreach (var a in LoftedShots)
+        {
+            yield return a;
+        }
+        foreach (var a in DefenseShots)
+        {
+            yield return a;
+        }
+        yield return PlayerStand;
+        yield return GettingReady;
+        yield return Stance;
+    }
+
+    private GamePlayController? Controller => gpc ?? GamePlayController.GetInstance();
+
+    private float MoveOffset()
+    {
+        return Controller?.BattingUI?.MoveBatsman?.MoveOffset() ?? 0f;
+    }
+
+    private bool IsPowerUpActive(PW_ID id)
+    {
+        return Controller?.HudElements?.PowerUpUI?.CheckActive(id) ?? false;
+    }
+}

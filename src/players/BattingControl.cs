@@ -1,0 +1,112 @@
+using System.Numerics;
+using RunChase.Platform;
+using RunChase.Play;
+
+namespace RunChase.Players;
+
+/// <summary>The batting panel: the selected shot type, its button, and the reset before each ball.</summary>
+public sealed class BattingControl : Component
+{
+    public enum SHOT_TYPE
+    {
+        LOFTED = 0,
+        GROUNDED = 1,
+        DEFENSIVE = 2,
+    }
+
+    private SHOT_TYPE curShotType;
+    public UiButton ShotTypeButton = null!;
+    public Sprite? LoftSprite;
+    public Sprite? GroundSprite;
+    public Sprite? DefenseSprite;
+    public SwipeControl SwipwBatting = null!;
+    public MovementControl MoveBatsman = null!;
+    public RBTWControl Rbtw = null!;
+
+    private GamePlayController? gpc;
+
+    public SHOT_TYPE ShotTypeSelection => curShotType;
+
+    // Shot type button, bottom right above the footer (canvas pixels, y up).
+    internal static readonly Vector2 ShotButtonCentre = new(960f, 470f);
+    internal static readonly Vector2 ShotButtonSize = new(170f, 170f);
+
+    /// <summary>Creates the batting controls on the controls canvas and links them to the controller.</summary>
+    public static BattingControl Build(GamePlayController gpc, SceneObject controlsCanvas)
+    {
+        var obj = new SceneObject("BattingControl", controlsCanvas);
+        var control = obj.AddComponent<BattingControl>();
+        control.gpc = gpc;
+        control.LoftSprite = Assets.LoadSprite("UI/Hud#shot_lofted");
+        control.GroundSprite = Assets.LoadSprite("UI/Hud#shot_grounded");
+        control.DefenseSprite = Assets.LoadSprite("UI/Hud#shot_defensive");
+
+        var button = new SceneObject("ShotTypeButton", obj);
+        RectBox.Place(button, ShotButtonCentre, ShotButtonSize);
+        button.AddComponent<UiImage>().Sprite = control.LoftSprite;
+        control.ShotTypeButton = button.AddComponent<UiButton>();
+        control.ShotTypeButton.OnClick += control.SetShotButtonStateSwitch;
+        button.SetActive(false);
+
+        control.SwipwBatting = SwipeControl.Build(gpc, control, obj);
+        control.MoveBatsman = MovementControl.Build(gpc, obj);
+        gpc.BattingUI = control;
+        return control;
+    }
+
+    protected override void Awake()
+    {
+        curShotType = SHOT_TYPE.LOFTED;
+    }
+
+    protected override void Start()
+    {
+        SwipwBatting?.Reset();
+        Rbtw?.Obj.SetActive(false);
+    }
+
+    /// <summary>The shot type button: lofted, then defensive, then grounded, then lofted again.</summary>
+    public void SetShotButtonStateSwitch()
+    {
+        curShotType = curShotType switch
+        {
+            SHOT_TYPE.LOFTED => SHOT_TYPE.DEFENSIVE,
+            SHOT_TYPE.DEFENSIVE => SHOT_TYPE.GROUNDED,
+            _ => SHOT_TYPE.LOFTED,
+        };
+        ShowShotTypeSprite();
+    }
+
+    public void SetUIControlState(bool visible)
+    {
+        ShotTypeButton.Obj.SetActive(visible);
+    }
+
+    internal void PlayShot(float degree)
+    {
+        Controller?.Batsman.PlayShotAnim(curShotType, degree);
+    }
+
+    internal void Reset()
+    {
+        SetUIControlState(true);
+        Rbtw?.Reset();
+        MoveBatsman.Reset();
+    }
+
+    private void ShowShotTypeSprite()
+    {
+        var image = ShotTypeButton?.Obj.GetComponent<UiImage>();
+        if (image != null)
+        {
+            image.Sprite = curShotType switch
+            {
+                SHOT_TYPE.LOFTED => LoftSprite,
+                SHOT_TYPE.GROUNDED => GroundSprite,
+                _ => DefenseSprite,
+            };
+        }
+    }
+
+    private GamePlayController? Controller => gpc ?? GamePlayController.GetInstance();
+}

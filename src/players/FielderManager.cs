@@ -1,0 +1,173 @@
+using System.Numerics;
+using RunChase.Model;
+using RunChase.Platform;
+using RunChase.Play;
+using static RunChase.Players.FieldingAttribute;
+
+namespace RunChase.Players;
+
+/// <summary>
+/// Places the fielding side for every ball (a field set per over, by the stage of the innings) and,
+/// the moment the ball is struck, sends the fielder who can reach its path first.
+/// </summary>
+public sealed class FielderManager : Component
+{
+    public float FielderRunSpeed = 5f;
+    public Fielder[] AllFielders = [];
+    private FieldingAttribute FieldData = null!;
+    private bool fieldBall;
+    private int currentFieldSet;
+
+    public bool ShouldField => fieldBall;
+
+    internal int CurrentFieldSet => currentFieldSet;
+
+    private static GamePlayController Gpc => GamePlayController.GetInstance();
+
+    /// <summary>Creates the nine fielders and their field data under the field ground and links them to the controller.</summary>
+    public static FielderManager Build(GamePlayController gpc)
+    {
+        return FieldingSceneBuilder.Build(gpc);
+    }
+
+    protected override void Start()
+    {
+        fieldBall = false;
+        FieldData = Obj.GetComponent<FieldingAttribute>()!;
+        for (int i = 0; i < AllFielders.Length; i++)
+        {
+            AllFielders[i].Init(i);
+            SetMiniMapDot(i, FieldData.AllFieldPostions[(int)FieldData.FieldSet1[i]]);
+        }
+        SelectFieldSetAI(BallCount());
+    }
+
+    /// <summary>Stands every fielder at his place in field set <paramref name="index"/> (0 to 4; anything else is the sixth).</summary>
+    internal void SetFieldPosition(int index)
+    {
+        var set = index switch
+        {
+            0 => FieldData.FieldSet1,
+            1 => FieldData.FieldSet2,
+            2 => FieldData.FieldSet3,
+            3 => FieldData.FieldSet4,
+            4 => FieldData.FieldSet5,
+            _ => FieldData.FieldSet6,
+        };
+        currentFieldSet = index;
+        for (int i = 0; i < AllFielders.Length; i++)
+        {
+            var p = FieldData.AllFieldPostions[(int)set[i]];
+            AllFielders[i].Reset(new Vector3(p, 0));
+            SetMiniMapDot(i, p);
+        }
+    }
+
+    /// <summary>Draws one of the two field sets for this stage of the innings.</summary>
+    internal void SelectFieldSetAI(int ballCount)
+    {
+        int set = ballCount switch
+        {
+            < 36 => Rng.Range(0, 2),
+            < 60 => Rng.Range(4, 6),
+            < 90 => Rng.Range(2, 4),
+            _ => Rng.Range(4, 6),
+        };
+        SetFieldPosition(set);
+    }
+
+    /// <summary>Sends the fielder who can first reach the struck ball's predicted path.</summary>
+    public void SelectProperFielder()
+    {
+        var gpc = Gpc;
+        var path = gpc.Ball.SimulatedFieldPositions;
+        if (path.Count == 0)
+        {
+            return;
+        }
+        float dt = Time.dt;
+        foreach (var entry in path)
+        {
+            var p = Flat(entry.Position);
+            // Beyond the rope nobody may take the ball, on the full or along the ground.
+            if (gpc.CheckPositionOutOfBoundary(p))
+            {
+                continue;
+            }
+            var (k, d) = Nearest(p);
+            if (entry.ETA >= d / FielderRunSpeed * dt)
+            {
+                Dispatch(k, p, d, entry.ETA);
+                return;
+            }
+        }
+
+        var last = Flat(path[^1].Position);
+        if (!gpc.CheckPositionOutOfBoundary(last))
+        {
+            // The ball stops inside the field before anyone can meet it: the nearest man fetches it at full speed.
+            var (k, d) = Nearest(last);
+            Dispatch(k, last, d, Math.Max(d / FielderRunSpeed * dt, dt));
+            return;
+        }
+
+        var first = Flat(path[0].Position);
+        var (chaser, dist) = Nearest(last);
+        var from = Flat(AllFielders[chaser].Obj.LocalPosition);
+        float a = MathF.Atan2(first.Y - from.Y, first.X - from.X);
+        float s = dist / path[0].ETA * dt;
+        AllFielders[chaser].SetFielderStateAnim(_FIELDER_ANIM_TYPE.RUNNING, from, first, new Vector2(s * MathF.Cos(a), s * MathF.Sin(a)));
+    }
+
+    public void Reset()
+    {
+        fieldBall = false;
+        int balls = BallCount();
+        if (balls % 6 == 0)
+        {
+            SelectFieldSetAI(balls);
+        }
+        else
+        {
+            SetFieldPosition(currentFieldSet);
+        }
+    }
+
+    private void Dispatch(int k, Vector2 target, float d, float eta)
+    {
+        fieldBall = true;
+        var fielder = AllFielders[k];
+        var from = Flat(fielder.Obj.LocalPosition);
+        float a = MathF.Atan2(target.Y - from.Y, target.X - from.X);
+        float s = d / eta * Time.dt;
+        fielder.SetFielderStateAnim(_FIELDER_ANIM_TYPE.RUNNING, from, target, new Vector2(s * MathF.Cos(a), s * MathF.Sin(a)));
+        fielder.WaitForBall(eta);
+    }
+
+    // Strictly nearer replaces the best, so on a tie the lower index wins.
+    private (int index, float dist) Nearest(Vector2 p)
+    {
+        int best = 0;
+        float bestDist = float.MaxValue;
+        for (int i = 0; i < AllFielders.Length; i++)
+        {
+            float d = Vector2.Distance(Flat(AllFielders[i].Obj.LocalPosition), p);
+            if (d < bestDist)
+            {
+                bestDist = d;
+                best = i;
+            }
+        }
+        return (best, bestDist);
+    }
+
+    // Balls of the innings bowled so far.
+    private static int BallCount() => ChallengeManager.GetInstance().GetBallCount();
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+
+    private static void SetMiniMapDot(int index, Vector2 p)
+    {
+        Gpc?.HudElements?.MiniGroundManager?.SetHUDFielderPosition(index, p);
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using RunChase.Platform;
+using RunChase.Play;
+using static RunChase.Players.FieldingAttribute;
+
+namespace RunChase.Players;
+
+/// <summary>Builds the fielding side of the match scene: the field data, the manager and nine fielders with their animations.</summary>
+internal static class FieldingSceneBuilder
+{
+    public const string Atlas = "Figures/Fielder";
+
+    /// <summary>Top running speed in field units per fixed step.</summary>
+    public const float RunSpeed = 5f;
+
+    /// <summary>Frame of every throw clip on which the ball leaves the hand.</summary>
+    public const int ThrowReleaseFrame = 4;
+
+    // Clip suffix for each _DIRECTION_ID; unmirrored, "left" faces screen right.
+    private static readonly string[] DirectionClips =
+    {
+        "back", "front", "left", "left_down", "left_up", "slight_back", "slight_front", "slight_left_down", "slight_left_up",
+    };
+
+    public static FielderManager Build(GamePlayController gpc)
+    {
+        var obj = new SceneObject("Fielders", gpc.FieldGround);
+        var data = obj.AddComponent<FieldingAttribute>();
+        data.AllFieldPostions = (Vector2[])FieldLayout.Positions.Clone();
+        data.FieldSet1 = FieldLayout.Set1;
+        data.FieldSet2 = FieldLayout.Set2;
+        data.FieldSet3 = FieldLayout.Set3;
+        data.FieldSet4 = FieldLayout.Set4;
+        data.FieldSet5 = FieldLayout.Set5;
+        data.FieldSet6 = FieldLayout.Set6;
+
+        var fielders = new Fielder[FieldLayout.FielderCount];
+        for (int i = 0; i < fielders.Length; i++)
+        {
+            fielders[i] = BuildFielder(obj, i);
+        }
+        var manager = obj.AddComponent<FielderManager>();
+        manager.FielderRunSpeed = RunSpeed;
+        manager.AllFielders = fielders;
+        gpc.Fielders = manager;
+        return manager;
+    }
+
+    private static Fielder BuildFielder(SceneObject parent, int i)
+    {
+        var obj = new SceneObject("Fielder" + i, parent);
+        var fielder = obj.AddComponent<Fielder>();
+        for (int d = 0; d < DirectionClips.Length; d++)
+        {
+            fielder.IdleAnimations[d] = FigureLoader.Load(obj, $"F{i}_I_{d}", Atlas, "idle_" + DirectionClips[d], 0.15f);
+        }
+        fielder.RunAction = Action(parent, i, "R", "run", 0.06f);
+        fielder.CatchAction = Action(parent, i, "C", "catch", 0.07f);
+        fielder.PickUpAction = Action(parent, i, "P", "pickup", 0.06f);
+        fielder.ThrowAction = Action(parent, i, "T", "throw", 0.06f);
+        foreach (var anim in fielder.ThrowAction.AnimationList)
+        {
+            MarkRelease(anim);
+        }
+        return fielder;
+    }
+
+    // The action animations stand apart from the fielder and are placed where he is.
+    private static FielderActionAnim Action(SceneObject parent, int i, string key, string clip, float stay)
+    {
+        var holder = new SceneObject($"F{i}_{key}", parent);
+        var action = holder.AddComponent<FielderActionAnim>();
+        for (int d = 0; d < DirectionClips.Length; d++)
+        {
+            action.AnimationList[d] = FigureLoader.Load(holder, $"F{i}_{key}_{d}", Atlas, clip + "_" + DirectionClips[d], stay);
+        }
+        return action;
+    }
+
+    private static void MarkRelease(AnimationManager anim)
+    {
+        var frames = anim.Obj.GetComponentsInChildren<FrameManager>(true);
+        if (frames.Count > ThrowReleaseFrame)
+        {
+            frames[ThrowReleaseFrame].SetEvent("ReleaseBall");
+        }
+    }
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+using RunChase.Platform;
+using RunChase.Play;
+
+namespace RunChase.Players;
+
+/// <summary>
+/// The drag handle that moves the batsman along the crease before he faces the ball. Each drag
+/// measures from its own starting point; moves outside the allowed range are ignored.
+/// </summary>
+public sealed class MovementControl : Component, IDragHandler
+{
+    // Allowed offsets of one drag, in pixels (both limits excluded).
+    internal const float LeftLimit = -130f;
+    internal const float RightLimit = 160f;
+
+    public UiImage MoveIndecator = null!;
+    private bool started;
+    private Vector2 startPos;
+
+    private GamePlayController? gpc;
+
+    /// <summary>Each drag event of the handle.</summary>
+    public void OnDragBatsman()
+    {
+        if (Input.TouchCount == 0)
+        {
+            return;
+        }
+        var touch = Input.GetTouch(0).Position;
+        if (!started)
+        {
+            started = true;
+            startPos = touch;
+            return;
+        }
+        float diff = touch.X - startPos.X;
+        if (diff > LeftLimit && diff < RightLimit)
+        {
+            SetHandleX(diff);
+            Controller?.Batsman.MoveBatsman(diff);
+        }
+    }
+
+    /// <summary>The end of a drag of the handle.</summary>
+    public void OnDragEnd()
+    {
+        started = false;
+    }
+
+    /// <summary>The batsman's sideways offset from his guard.</summary>
+    internal float MoveOffset()
+    {
+        return MoveIndecator.Obj.LocalPosition.X;
+    }
+
+    internal void Reset()
+    {
+        SetHandleX(0f);
+        started = false;
+        Controller?.Batsman.MoveBatsman(0f);
+    }
+
+    // The handle sits this far below the batsman's guard (field units).
+    private const float HandleDrop = 45f;
+    private static readonly Vector2 HandleSize = new(220f, 80f);
+
+    /// <summary>
+    /// The drag handle, hidden until the panel before a ball shows it. It hangs from a root that
+    /// follows the batsman's guard at the camera's scale, so the handle's local x is his offset.
+    /// </summary>
+    internal static MovementControl Build(GamePlayController gpc, SceneObject parent)
+    {
+        var root = new SceneObject("MoveHandleRoot", parent);
+        RectBox.Place(root, Vector2.Zero, HandleSize);
+        var handle = new SceneObject("MoveHandle", root);
+        var box = handle.AddComponent<RectBox>();
+        box.SizeDelta = HandleSize;
+        var image = handle.AddComponent<UiImage>();
+        image.Sprite = Assets.LoadSprite("UI/Hud#move_handle");
+        var move = handle.AddComponent<MovementControl>();
+        move.gpc = gpc;
+        move.MoveIndecator = image;
+        handle.SetActive(false);
+        return move;
+    }
+
+    protected override void OnEnable()
+    {
+        FollowGuard();
+    }
+
+    // The camera is put back for the next ball after the panel opens, so keep following it.
+    protected override void LateUpdate()
+    {
+        FollowGuard();
+    }
+
+    // Puts the handle's root under the batsman's guard as the camera now shows it.
+    private void FollowGuard()
+    {
+        var ground = Controller?.FieldGround;
+        var root = Obj.Parent;
+        if (ground == null || root == null)
+        {
+            return;
+        }
+        var gp = ground.WorldPosition;
+        var gs = ground.WorldScale;
+        var guard = BatsmanManager.GuardPosition;
+        root.LocalPosition = new Vector3(gp.X + gs.X * guard.X, gp.Y + gs.Y * (guard.Y - HandleDrop), 0f);
+        root.LocalScale = new Vector3(gs.X, gs.Y, 1f);
+    }
+
+    void IDragHandler.OnBeginDrag(PointerEvent e) => OnDragBatsman();
+
+    void IDragHandler.OnDrag(PointerEvent e) => OnDragBatsman();
+
+    void IDragHandler.OnEndDrag(PointerEvent e) => OnDragEnd();
+
+    private void SetHandleX(float x)
+    {
+        var p = MoveIndecator.Obj.LocalPosition;
+        MoveIndecator.Obj.LocalPosition = new Vector3(x, p.Y, p.Z);
+    }
+
+    private GamePlayController? Controller => gpc ?? GamePlayController.GetInstance();
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using RunChase.Platform;
+
+namespace RunChase.Shell;
+
+/// <summary>The boundary burst: ribbons thrown up from the bottom of the screen, twice for a six.</summary>
+public sealed class ParticleEffect : Component
+{
+    private const float BurstY = -480f;
+    private const float DoubleX = 270f;
+
+    public SceneObject? PF_Ribbon;
+    public Sprite?[] RibbonSprtes = [];
+    public int ParticlaCount = 24;
+
+    public void StartEfect(bool isDouble)
+    {
+        if (PF_Ribbon == null)
+        {
+            return;
+        }
+        Burst(new Vector3(isDouble ? -DoubleX : 0f, BurstY, 0f));
+        if (isDouble)
+        {
+            Burst(new Vector3(DoubleX, BurstY, 0f));
+        }
+    }
+
+    private void Burst(Vector3 at)
+    {
+        for (int i = 0; i < ParticlaCount; i++)
+        {
+            var ribbon = SceneObject.Instantiate(PF_Ribbon!, Obj);
+            ribbon.LocalPosition = at;
+            ribbon.SetActive(true);
+            var image = ribbon.GetComponent<UiImage>();
+            // The last picture of the list is never drawn.
+            if (image != null && RibbonSprtes.Length > 1)
+            {
+                image.Sprite = RibbonSprtes[Rng.Range(0, RibbonSprtes.Length - 1)];
+                image.SetNativeSize();
+            }
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using System.Collections;
+using Color = Microsoft.Xna.Framework.Color;
+using RunChase.Menus;
+using RunChase.Platform;
+
+namespace RunChase.Shell;
+
+/// <summary>Changes scenes behind a black fade: darken, load, hold, brighten over the new scene.</summary>
+public sealed class SceneFader : Component
+{
+    public const int FaderSortingOrder = 20;
+    private const float HoldBlack = 0.25f;
+
+    private static SceneObject? canvasObject;
+    private SceneObject? overlay;
+    private SceneObject? ownCanvas;
+
+    /// <summary>The canvas of the most recently made fader.</summary>
+    internal static SceneObject? CanvasObject => canvasObject;
+
+    protected override void Awake()
+    {
+        ownCanvas = new SceneObject("SceneFaderObject", null);
+        var canvas = ownCanvas.AddComponent<Canvas>();
+        canvas.SortingOrder = FaderSortingOrder;
+        canvas.BlocksPointer = true;
+        canvasObject = ownCanvas;
+        // Ads are not part of this game: no banner to hide.
+        SceneObject.KeepAcrossLoads(ownCanvas);
+    }
+
+    /// <summary>Fades to black, loads <paramref name="sceneName"/> (or build index <paramref name="sceneIndex"/>), fades back.</summary>
+    public static SceneFader PlayTransition(float duration, string? sceneName, int sceneIndex)
+    {
+        var obj = new SceneObject("SceneFader", null);
+        var fader = obj.AddComponent<SceneFader>();
+        fader.StartRoutine(fader.IEStartFading(duration, sceneName, sceneIndex, Color.Black));
+        obj.SetParent(canvasObject);
+        obj.SetAsLastSibling();
+        return fader;
+    }
+
+    public static void LoadNextScene(string sceneName) => Scenes.LoadAsync(sceneName);
+
+    public static void LoadPreviousScene()
+    {
+        Scenes.LoadAsync(Scenes.ActiveBuildIndex - 1);
+        GlobalVariables.isGoingBack = false;
+    }
+
+    private IEnumerator IEStartFading(float duration, string? sceneName, int sceneIndex, Color fadeColour)
+    {
+        float half = duration * 0.5f;
+        var canvas = ownCanvas!;
+        overlay = new SceneObject("Overlay", canvas);
+        overlay.SiblingIndex = 0;
+        var box = overlay.AddComponent<RectBox>();
+        box.AnchorMin = System.Numerics.Vector2.Zero;
+        box.AnchorMax = System.Numerics.Vector2.One;
+        box.SizeDelta = System.Numerics.Vector2.Zero;
+        var image = overlay.AddComponent<UiImage>();
+        image.Color = new Color(0, 0, 0, 0);
+        image.RaycastTarget = true;
+        image.Alpha = 0f;
+
+        Tween.Fade(image, 1f, half, Ease.Linear);
+        yield return Wait.Seconds(half);
+
+        if (GlobalVariables.isGoingBack)
+        {
+            GlobalVariables.isGoingBack = false;
+            Scenes.LoadAsync(Scenes.ActiveBuildIndex - 1);
+        }
+        else if (!string.IsNullOrEmpty(sceneName))
+        {
+            Scenes.LoadAsync(sceneName);
+        }
+        else
+        {
+            Scenes.LoadAsync(sceneIndex);
+        }
+
+        image.Color = fadeColour;
+        image.Alpha = 1f;
+        yield return Wait.Seconds(HoldBlack);
+
+        Tween.Fade(image, 0f, half, Ease.Linear);
+        yield return Wait.Seconds(half);
+
+        SceneObject.Destroy(canvas);
+    }
+}
