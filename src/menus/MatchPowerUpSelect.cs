@@ -1,5 +1,6 @@
 using RunChase.Model;
 using RunChase.Platform;
+using PW_ID = RunChase.Model.PowerUpData.PW_ID;
 
 namespace RunChase.Menus;
 
@@ -18,7 +19,7 @@ public sealed class MatchPowerUpSelect : Component
     // "Active <kind> : True/False" for every kind, built once: play asks every fixed step.
     private static readonly string[] ActiveLines = BuildActiveLines();
 
-    public override void Start()
+    protected override void Start()
     {
         PwElementList = PwScrollContent?.GetComponentsInChildren<PowerUpSelectElement>(true).ToArray()
             ?? Array.Empty<PowerUpSelectElement>();

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using RunChase.Model;
 using RunChase.Platform;
+using PW_ID = RunChase.Model.PowerUpData.PW_ID;
 
 namespace RunChase.Menus;
 
@@ -14,7 +15,7 @@ public sealed class PowerUpSelectElement : Component
 
     public bool Selected => isSelected;
 
-    public override void Start()
+    protected override void Start()
     {
         isSelected = false;
         Tick?.Obj.SetActive(false);

@@ -100,12 +100,7 @@ public sealed class ChallengeManager
         float rate = r1 + baseRate;
         c.runsToMake = (int)MathF.Abs(rate * c.ballToFace / 6f);
 
-        var (f, k) = ScoringFactor(rate);
-        c.currentRun = (int)(rate * k * (c.currentBall / 6f) * f);
-        if (c.currentRun > 200)
-        {
-            c.currentRun = c.currentBall >= 54 ? Rng.Range(90, 130) : Rng.Range(40, 80);
-        }
+        c.currentRun = StartingRuns(rate, c.currentBall);
 
         c.currentWicket = quick
             ? (int)(h + h + b)
@@ -138,6 +133,21 @@ public sealed class ChallengeManager
         c.isComplete = false;
         c.challengeID = tag;
         return c;
+    }
+
+    /// <summary>
+    /// Runs already scored when the chase starts: the chase rate scaled by a share and a drawn
+    /// factor; an implausible figure over 200 is replaced by a drawn one.
+    /// </summary>
+    internal static int StartingRuns(float rate, int currentBall)
+    {
+        var (f, k) = ScoringFactor(rate);
+        int runs = (int)(rate * k * (currentBall / 6f) * f);
+        if (runs > 200)
+        {
+            runs = currentBall >= 54 ? Rng.Range(90, 130) : Rng.Range(40, 80);
+        }
+        return runs;
     }
 
     // The scoring factor f (drawn) and the share k of the chase rate already scored, by rate band.

@@ -1,4 +1,3 @@
-using System.Drawing;
 using System.Numerics;
 using RunChase.Menus;
 using RunChase.Model;
@@ -50,7 +49,7 @@ public sealed class BallDynamics : Component
     private const float ThrowReferenceDistance = 500;
     private const float UnitsPerMetre = 25;
 
-    public RectangleF BallScreenRect;
+    public Rect BallScreenRect;
     public Vector2 GroundRectMin;
     public Vector2 GroundRectMax;
     public float GroundEndScale;
@@ -98,7 +97,7 @@ public sealed class BallDynamics : Component
         set => Obj.LocalPosition = value;
     }
 
-    public override void Start()
+    protected override void Start()
     {
         BallState = BALL_STATE.INVISIBLE;
         groundScaleSpeed = 0.02f;
@@ -106,7 +105,7 @@ public sealed class BallDynamics : Component
         Shadow.SetActive(false);
     }
 
-    public override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (Gpc.GamePaused)
         {
@@ -270,7 +269,7 @@ public sealed class BallDynamics : Component
             h = curBallSpeed.Z * b - 0.5f * curBallGravity * b * b;
             float line = gpc.StrikerWicketPos;
             if (curBallLinearPos.Y > line && curBallLinearPos.Y <= line + step
-                && gpc.Wickets.WicketRect.Contains(curBallLinearPos.X, curBallLinearPos.Y + h))
+                && gpc.Wickets.StumpsContain(curBallLinearPos.X, curBallLinearPos.Y + h))
             {
                 SoundHelper.GetInstance().PlaySFX(SoundHelper.SOUND_FILE_ID.SFX_BOWLED);
                 Commentry.GetInstance().PlayCommentry(Commentry._COMMENTRY_ID.SOUND_OUT);
@@ -343,19 +342,19 @@ public sealed class BallDynamics : Component
     {
         BallState = BALL_STATE.BALL_HIT_BATSMAN;
         var powerUps = Gpc.HudElements.PowerUpUI;
-        if (powerUps.CheckActive(PW_ID.GOLD_STRENGTH))
+        if (powerUps.CheckActive(PowerUpData.PW_ID.GOLD_STRENGTH))
         {
             hit_speed *= 1.5f;
         }
-        else if (powerUps.CheckActive(PW_ID.SILVER_STRENGTH))
+        else if (powerUps.CheckActive(PowerUpData.PW_ID.SILVER_STRENGTH))
         {
             hit_speed *= 1.2f;
         }
-        else if (powerUps.CheckActive(PW_ID.IRON_STRENGTH))
+        else if (powerUps.CheckActive(PowerUpData.PW_ID.IRON_STRENGTH))
         {
             hit_speed *= 1.1f;
         }
-        if (powerUps.CheckActive(PW_ID.SUPER_SHOT))
+        if (powerUps.CheckActive(PowerUpData.PW_ID.SUPER_SHOT))
         {
             hit_speed *= 1.5f;
         }

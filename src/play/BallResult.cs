@@ -1,5 +1,8 @@
 using System.Collections;
+using System.Globalization;
+using System.Numerics;
 using RunChase.Platform;
+using RunChase.Shell;
 
 namespace RunChase.Play;
 
@@ -20,6 +23,10 @@ public sealed class BallResult : Component
         TOO_LATE = 6,
     }
 
+    private const float Acc = 80f;
+    private const float TimingHold = 0.5f;
+    private const float TimingShrinkStep = 0.04f;
+
     public UiImage? BoundaryBg;
     public UiImage? NormalBg;
     public UiImage? ResIcon;
@@ -36,12 +43,113 @@ public sealed class BallResult : Component
 
     internal bool IsResultShowing => isResultShowing;
 
-    internal void ShowResult(int scoreIndecator, GamePlayController._OUT_TYPE outType, float dist)
+    protected override void Start() => Reset();
+
+    protected override void Update()
     {
+        if (!isTimingShowing || TimingResult == null)
+        {
+            return;
+        }
+        updateTimer += Time.DeltaTime;
+        var t = TimingResult.Obj;
+        if (t.LocalScale.X > 1f)
+        {
+            t.LocalScale = new Vector3(1f, 1f, t.LocalScale.Z);
+            isTimingShowing = false;
+            StartRoutine(TimingStay());
+        }
+        else
+        {
+            float s = t.LocalScale.X + updateTimer * accr;
+            t.LocalScale = new Vector3(s, s, t.LocalScale.Z);
+        }
     }
 
+    /// <summary>Shows the ball's result: -1 a dismissal of <paramref name="outType"/>, otherwise the runs.</summary>
+    internal void ShowResult(int scoreIndecator, GamePlayController._OUT_TYPE outType, float dist)
+    {
+        if (isResultShowing)
+        {
+            return;
+        }
+        isResultShowing = true;
+
+        Sprite? icon = null;
+        bool known = true;
+        switch (scoreIndecator)
+        {
+            case -1:
+                Show(NormalBg);
+                icon = OutSprites[(int)outType];
+                Commentry.GetInstance().PlayCommentry(Commentry._COMMENTRY_ID.SOUND_OUT);
+                GamePlayController.GetInstance()?.Umpire?.ShowOut();
+                break;
+            case 0:
+            case 1:
+            case 2:
+            case 3:
+                Show(NormalBg);
+                icon = AllResultSprite[scoreIndecator];
+                break;
+            case 4:
+                Show(BoundaryBg);
+                icon = AllResultSprite[4];
+                SoundHelper.GetInstance().PlaySFX(SoundHelper.SOUND_FILE_ID.SFX_CROWD_CHEER);
+                Commentry.GetInstance().PlayCommentry(Commentry._COMMENTRY_ID.SOUND_FOUR);
+                break;
+            case 6:
+                Show(BoundaryBg);
+                icon = AllResultSprite[5];
+                SoundHelper.GetInstance().PlaySFX(SoundHelper.SOUND_FILE_ID.SFX_CROWD_CHEER);
+                Commentry.GetInstance().PlayCommentry(Commentry._COMMENTRY_ID.SOUND_SIX);
+                if (SixDist != null)
+                {
+                    SixDist.Obj.Parent?.SetActive(true);
+                    SixDist.Text = FormatDistance(dist);
+                }
+                break;
+            default:
+                known = false;
+                break;
+        }
+
+        if (ResIcon != null)
+        {
+            if (known)
+            {
+                ResIcon.Sprite = icon;
+                ResIcon.Obj.SetActive(true);
+            }
+            ResIcon.SetNativeSize();
+            ResIcon.Obj.LocalScale = new Vector3(5f, 5f, 1f);
+            ResIcon.Alpha = 0f;
+        }
+        if (BoundaryBg != null)
+        {
+            BoundaryBg.Obj.LocalScale = new Vector3(0f, 1f, 1f);
+        }
+        StopAllRoutines();
+        StartRoutine(EmulateResult());
+    }
+
+    /// <summary>A six's distance as the panel writes it: two decimals and " m".</summary>
+    internal static string FormatDistance(float dist) =>
+        dist.ToString("0.00", CultureInfo.InvariantCulture) + " m";
+
+    /// <summary>Pops the timing grade up at contact.</summary>
     internal void ShowTiming(_HIT_TIMING t)
     {
+        if (TimingResult == null)
+        {
+            return;
+        }
+        TimingResult.Sprite = TimingResultSprites[(int)t];
+        TimingResult.SetNativeSize();
+        TimingResult.Obj.SetActive(true);
+        var s = TimingResult.Obj.LocalScale;
+        TimingResult.Obj.LocalScale = new Vector3(0f, 0f, s.Z);
+        isTimingShowing = true;
     }
 
     internal void Reset()
@@ -50,15 +158,77 @@ public sealed class BallResult : Component
         accr = 0.5f;
         isResultShowing = false;
         isTimingShowing = false;
+        Hide(NormalBg);
+        Hide(BoundaryBg);
+        Hide(ResIcon);
+        Hide(TimingResult);
+        SixDist?.Obj.Parent?.SetActive(false);
     }
 
     private IEnumerator EmulateResult()
     {
-        yield return null;
+        Hide(TimingResult);
+        isTimingShowing = false;
+        float t = 0f;
+        if (BoundaryBg != null && BoundaryBg.Obj.ActiveSelf)
+        {
+            while (true)
+            {
+                yield return Wait.Seconds(Time.dt);
+                t += Time.dt;
+                float x = 0.5f * Acc * t * t;
+                if (x >= 1f)
+                {
+                    BoundaryBg.Obj.LocalScale = Vector3.One;
+                    break;
+                }
+                BoundaryBg.Obj.LocalScale = new Vector3(x, 1f, 1f);
+            }
+        }
+
+        t = 0f;
+        float c = 0f;
+        while (c < 1f)
+        {
+            yield return Wait.Seconds(Time.dt);
+            t += Time.dt;
+            c = MathF.Min(Acc * t * t, 1f);
+            if (ResIcon != null)
+            {
+                float s = 5f - 4f * c;
+                ResIcon.Obj.LocalScale = new Vector3(s, s, 1f);
+                ResIcon.Alpha = c;
+            }
+        }
+
+        yield return Wait.Seconds(StayTime);
+        // Paused mid-result: the next ball waits for the resume, or it would start behind the pause screen.
+        var gpc = GamePlayController.GetInstance();
+        while (gpc != null && !gpc.IsDestroyed && gpc.GamePaused)
+        {
+            yield return null;
+        }
+        Reset();
+        gpc?.EndBallCycle();
     }
 
     private IEnumerator TimingStay()
     {
-        yield return null;
+        yield return Wait.Seconds(TimingHold);
+        if (TimingResult == null)
+        {
+            yield break;
+        }
+        var obj = TimingResult.Obj;
+        while (obj.LocalScale.X > 0f)
+        {
+            float s = MathF.Max(obj.LocalScale.X - TimingShrinkStep, 0f);
+            obj.LocalScale = new Vector3(s, MathF.Max(obj.LocalScale.Y - TimingShrinkStep, 0f), obj.LocalScale.Z);
+            yield return Wait.Seconds(Time.dt);
+        }
     }
+
+    private static void Show(UiImage? image) => image?.Obj.SetActive(true);
+
+    private static void Hide(UiImage? image) => image?.Obj.SetActive(false);
 }

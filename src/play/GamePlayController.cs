@@ -65,7 +65,7 @@ public sealed class GamePlayController : Component
 
     public bool CheckBallHit => ballCollideBat;
 
-    public override void Awake()
+    protected override void Awake()
     {
         batHitRegionRange = 80;
         ballCollideBat = false;
@@ -74,7 +74,7 @@ public sealed class GamePlayController : Component
         _instance = this;
     }
 
-    public override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (_instance == this)
         {
@@ -82,7 +82,7 @@ public sealed class GamePlayController : Component
         }
     }
 
-    public override void Start()
+    protected override void Start()
     {
         PlaceGroundAtStart();
         BattingUI.Obj.SetActive(true);
@@ -93,7 +93,7 @@ public sealed class GamePlayController : Component
         TeamData.FrameRefTeamBowling = challenge.bowlingTeamId;
     }
 
-    public override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (!paused)
         {
@@ -180,7 +180,7 @@ public sealed class GamePlayController : Component
             return;
         }
         var powerUps = HudElements.PowerUpUI;
-        bool super = powerUps.CheckActive(PW_ID.SUPER_SHOT);
+        bool super = powerUps.CheckActive(PowerUpData.PW_ID.SUPER_SHOT);
         var ballPos = Ball.Obj.LocalPosition;
         float range = batHitRegionRange * TimingFactor(powerUps);
         if ((ballPos.Y < StrikerBatPos - range || ballPos.Y > StrikerBatPos + range) && !super)
@@ -189,17 +189,17 @@ public sealed class GamePlayController : Component
         }
         float dirOffset = ballPos.X - BattingUI.MoveBatsman.MoveOffset();
         float rangeExtention;
-        if (powerUps.CheckActive(PW_ID.GOLD_ACCURACY))
+        if (powerUps.CheckActive(PowerUpData.PW_ID.GOLD_ACCURACY))
         {
             dirOffset *= 0.5f;
             rangeExtention = 120;
         }
-        else if (powerUps.CheckActive(PW_ID.SILVER_ACCURACY))
+        else if (powerUps.CheckActive(PowerUpData.PW_ID.SILVER_ACCURACY))
         {
             dirOffset *= 0.8f;
             rangeExtention = 80;
         }
-        else if (powerUps.CheckActive(PW_ID.IRON_ACCURACY))
+        else if (powerUps.CheckActive(PowerUpData.PW_ID.IRON_ACCURACY))
         {
             dirOffset *= 0.9f;
             rangeExtention = 40;
@@ -237,15 +237,15 @@ public sealed class GamePlayController : Component
 
     private static float TimingFactor(MatchPowerUpSelect powerUps)
     {
-        if (powerUps.CheckActive(PW_ID.GOLD_TIMING))
+        if (powerUps.CheckActive(PowerUpData.PW_ID.GOLD_TIMING))
         {
             return 1.5f;
         }
-        if (powerUps.CheckActive(PW_ID.SILVER_TIMING))
+        if (powerUps.CheckActive(PowerUpData.PW_ID.SILVER_TIMING))
         {
             return 1.2f;
         }
-        return powerUps.CheckActive(PW_ID.IRON_TIMING) ? 1.1f : 1f;
+        return powerUps.CheckActive(PowerUpData.PW_ID.IRON_TIMING) ? 1.1f : 1f;
     }
 
     /// <summary>
@@ -317,7 +317,7 @@ public sealed class GamePlayController : Component
     private IEnumerator LoadMenuScene()
     {
         yield return Wait.Seconds(0.5f);
-        RootGameController.GetInstance().ChangeState(RootGameController._GAME_STATE.MENU);
+        RootGameController.GetController().ChangeState(RootGameController._GAME_STATE.MENU);
     }
 
     internal void SetPauseState(bool state)

@@ -56,7 +56,7 @@ public sealed class RBTWControl : Component
         return RunningSceneBuilder.Build(gpc, controlsCanvas);
     }
 
-    public override void Start()
+    protected override void Start()
     {
         Setup(TeamData.BattingTeamColor, TeamData.BattingTeamMaterial);
         Obj.SetActive(false);

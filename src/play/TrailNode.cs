@@ -16,7 +16,7 @@ public sealed class TrailNode : Component
 
     internal float Alpha => alpha;
 
-    public override void Start()
+    protected override void Start()
     {
         effectImage = Obj.GetComponent<SpriteView>();
         isPopped = false;
@@ -24,7 +24,7 @@ public sealed class TrailNode : Component
         SetAlpha(0);
     }
 
-    public override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         var gpc = GamePlayController.Current;
         if (gpc != null && gpc.GamePaused)

@@ -12,7 +12,7 @@ public sealed class UmpireManager : Component
 
     internal bool ShowingOut => showingOut;
 
-    public override void Start()
+    protected override void Start()
     {
         UmPireStand.PlayAnim(false);
         showingOut = false;

@@ -1,4 +1,3 @@
-using System.Drawing;
 using RunChase.Platform;
 using RunChase.Players;
 
@@ -12,9 +11,16 @@ public sealed class WicketManager : Component
     public AnimationManager WicketIdleNonStrike = null!;
 
     // Field space, height included; x <= px < x + width and y <= py < y + height.
-    public RectangleF WicketRect;
+    public Rect WicketRect;
 
-    public override void Start()
+    /// <summary>Whether a field point (height added to y) lies in the stumps; right and top edges are outside.</summary>
+    internal bool StumpsContain(float px, float py)
+    {
+        var r = WicketRect;
+        return px >= r.X && px < r.X + r.Width && py >= r.Y && py < r.Y + r.Height;
+    }
+
+    protected override void Start()
     {
         ResetWickets();
     }

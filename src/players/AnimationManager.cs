@@ -40,7 +40,7 @@ public sealed class AnimationManager : Component
 
     public bool PlayingAnim => playing;
 
-    public override void Awake()
+    protected override void Awake()
     {
         totalTime = 0;
         FrameList = Obj.GetComponentsInChildren<FrameManager>(false).ToArray();

@@ -2,6 +2,7 @@ using System.Numerics;
 using RunChase.Menus;
 using RunChase.Model;
 using RunChase.Platform;
+using PW_ID = RunChase.Model.PowerUpData.PW_ID;
 using RunChase.Play;
 
 namespace RunChase.Players;
@@ -95,17 +96,77 @@ public sealed class BatsmanManager : Component, AnimEventListener
 
     public _BATSMAN_ANIM_ID CurrentAnimId => curAnim;
 
+    private const string Atlas = "Figures/Batsman";
+
+    // Where the bat rests at the crease (field units); the move offset shifts x.
+    internal static readonly Vector3 GuardPosition = new(0f, 100f, 0f);
+
+    // Clip per shot id, in the order of the shot arrays.
+    private static readonly string[] NormalClips = { "cover_drive", "off_drive", "straight_drive", "on_drive", "pull", "flick", "sweep", "square_cut" };
+    private static readonly string[] DefenceClips = { "defence_off", "defence_straight", "defence_on" };
+
     /// <summary>Creates the striker under the field ground and links it to the controller.</summary>
     public static BatsmanManager Build(GamePlayController gpc)
     {
         var obj = new SceneObject("Batsman", gpc.FieldGround);
         var batsman = obj.AddComponent<BatsmanManager>();
         batsman.gpc = gpc;
+        for (int i = 0; i < 8; i++)
+        {
+            batsman.NormalShots[i] = batsman.LoadShot(obj, NormalClips[i], i);
+            batsman.LoftedShots[i] = batsman.LoadShot(obj, "lofted_" + NormalClips[i], i + 8);
+        }
+        for (int i = 0; i < 3; i++)
+        {
+            batsman.DefenseShots[i] = batsman.LoadShot(obj, DefenceClips[i], i + 16);
+        }
+        batsman.PlayerStand = Place(FigureLoader.Load(obj, "stand", Atlas, "stand", 0.12f), gpc);
+        batsman.GettingReady = Place(FigureLoader.Load(obj, "ready", Atlas, "ready", 0.08f), gpc);
+        batsman.Stance = Place(FigureLoader.Load(obj, "stance", Atlas, "stance", 0.12f), gpc);
         gpc.Batsman = batsman;
         return batsman;
     }
 
-    public override void Start()
+    private AnimationManager LoadShot(SceneObject parent, string clip, int id)
+    {
+        var gpcNow = gpc!;
+        return Place(FigureLoader.Load(parent, clip, Atlas, clip, stayTimes: ShotStayTimes(PerfectConnectFrame[id])), gpcNow);
+    }
+
+    /// <summary>
+    /// Seconds per frame of a shot whose bat meets the ball on frame <paramref name="perfect"/>
+    /// (the clip has perfect + 5 frames). The contact test grades the frame on screen: frames
+    /// perfect-1..perfect+1 are PERFECT (about 110 ms together), two frames either side are just
+    /// late / just early, the backlift is late and the held follow-through early.
+    /// </summary>
+    internal static float[] ShotStayTimes(int perfect)
+    {
+        var stay = new float[perfect + 5];
+        for (int f = 0; f < stay.Length; f++)
+        {
+            int d = f - perfect;
+            stay[f] = d switch
+            {
+                <= -4 => 0.048f,
+                -3 or -2 or 2 or 3 => 0.045f,
+                -1 or 1 => 0.03f,
+                0 => 0.045f,
+                _ => 0.1f,
+            };
+        }
+        return stay;
+    }
+
+    // Every animation stands at the guard, drawn at the depth scale of the crease.
+    private static AnimationManager Place(AnimationManager anim, GamePlayController gpc)
+    {
+        float depth = 1f - (GuardPosition.Y / 100f * gpc.ScaleFactor100p);
+        anim.Obj.LocalPosition = GuardPosition;
+        anim.Obj.LocalScale = new Vector3(depth, depth, 1f);
+        return anim;
+    }
+
+    protected override void Start()
     {
         foreach (var anim in AllAnimations())
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using RunChase.Platform;
 using RunChase.Play;
 
@@ -26,25 +27,41 @@ public sealed class BattingControl : Component
 
     public SHOT_TYPE ShotTypeSelection => curShotType;
 
+    // Shot type button, bottom right above the footer (canvas pixels, y up).
+    internal static readonly Vector2 ShotButtonCentre = new(960f, 470f);
+    internal static readonly Vector2 ShotButtonSize = new(170f, 170f);
+
     /// <summary>Creates the batting controls on the controls canvas and links them to the controller.</summary>
     public static BattingControl Build(GamePlayController gpc, SceneObject controlsCanvas)
     {
         var obj = new SceneObject("BattingControl", controlsCanvas);
         var control = obj.AddComponent<BattingControl>();
         control.gpc = gpc;
+        control.LoftSprite = Assets.LoadSprite("UI/Hud#shot_lofted");
+        control.GroundSprite = Assets.LoadSprite("UI/Hud#shot_grounded");
+        control.DefenseSprite = Assets.LoadSprite("UI/Hud#shot_defensive");
+
+        var button = new SceneObject("ShotTypeButton", obj);
+        RectBox.Place(button, ShotButtonCentre, ShotButtonSize);
+        button.AddComponent<UiImage>().Sprite = control.LoftSprite;
+        control.ShotTypeButton = button.AddComponent<UiButton>();
+        control.ShotTypeButton.OnClick += control.SetShotButtonStateSwitch;
+        button.SetActive(false);
+
+        control.SwipwBatting = SwipeControl.Build(gpc, control, obj);
+        control.MoveBatsman = MovementControl.Build(gpc, obj);
         gpc.BattingUI = control;
         return control;
     }
 
-    public override void Awake()
+    protected override void Awake()
     {
         curShotType = SHOT_TYPE.LOFTED;
     }
 
-    public override void Start()
+    protected override void Start()
     {
         SwipwBatting?.Reset();
-        ShotTypeButton?.Obj.SetActive(false);
         Rbtw?.Obj.SetActive(false);
     }
 

@@ -42,7 +42,7 @@ public sealed class BowlerManager : Component, AnimEventListener
 
     public _BowlerProfile CurrentBowler => curBowler;
 
-    public override void Start()
+    protected override void Start()
     {
         var color = TeamData.BowlingTeamColor;
         var material = TeamData.BowlingTeamMaterial;

@@ -49,7 +49,7 @@ public sealed class Fielder : Component, AnimEventListener
 
     private static GamePlayController Gpc => GamePlayController.GetInstance();
 
-    public override void Start()
+    protected override void Start()
     {
         curAnimation ??= IdleAnimations[(int)_DIRECTION_ID.BACK];
         foreach (var anim in IdleAnimations)
@@ -123,7 +123,7 @@ public sealed class Fielder : Component, AnimEventListener
         SetFielderStateAnim(_FIELDER_ANIM_TYPE.IDLE, new Vector2(pos.X, pos.Y), new Vector2(0, Gpc.StrikerWicketPos), Vector2.Zero);
     }
 
-    public override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         var gpc = Gpc;
         if (gpc == null || gpc.GamePaused || curAnimState != _FIELDER_ANIM_TYPE.RUNNING)
@@ -198,11 +198,13 @@ public sealed class Fielder : Component, AnimEventListener
     internal static (_DIRECTION_ID dir, bool flipped) DirectionFor(Vector2 facing)
     {
         float angle = MathF.Atan2(facing.Y, facing.X) * 180f / MathF.PI;
-        if (angle < 0)
-        {
-            angle += 360;
-        }
-        int sector = (int)MathF.Floor((angle + 11.25f) / 22.5f) % 16;
+        return DirectionForAngle(angle < 0 ? angle + 360 : angle);
+    }
+
+    /// <summary>Sectors 22.5 degrees wide, closed below and open above, the first centred on screen right.</summary>
+    internal static (_DIRECTION_ID dir, bool flipped) DirectionForAngle(float degrees)
+    {
+        int sector = (int)MathF.Floor((degrees + 11.25f) / 22.5f) % 16;
         return Sectors[sector];
     }
 

@@ -30,7 +30,7 @@ public sealed class FielderManager : Component
         return FieldingSceneBuilder.Build(gpc);
     }
 
-    public override void Start()
+    protected override void Start()
     {
         fieldBall = false;
         FieldData = Obj.GetComponent<FieldingAttribute>()!;

@@ -10,7 +10,7 @@ public sealed class FrameManager : Component
     private SpriteView? Frame;
     public string EventKey = "";
 
-    public override void Awake()
+    protected override void Awake()
     {
         Frame ??= Obj.GetComponent<SpriteView>();
     }

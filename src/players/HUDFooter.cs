@@ -1,4 +1,6 @@
+using RunChase.Model;
 using RunChase.Platform;
+using RunChase.Shell;
 
 namespace RunChase.Players;
 
@@ -10,9 +12,34 @@ public sealed class HUDFooter : Component
     public UiText? Over;
     public UiText? InfoString;
 
+    protected override void Start()
+    {
+        if (Logo != null)
+        {
+            Logo.Sprite = TeamLogo.For(ChallengeManager.GetInstance().GetBattingTeamID());
+        }
+        UpdateResult();
+    }
+
     internal void UpdateResult()
     {
+        var challenges = ChallengeManager.GetInstance();
+        if (Score != null)
+        {
+            Score.Text = challenges.GetScore() + "/" + challenges.GetWicketCount();
+        }
+        if (Over != null)
+        {
+            Over.Text = OversText(challenges.GetBallCount());
+        }
+        if (InfoString != null)
+        {
+            InfoString.Text = challenges.GetChallengeString();
+        }
     }
+
+    /// <summary>Balls bowled as overs: 17 balls read "2.5".</summary>
+    internal static string OversText(int balls) => balls / 6 + "." + balls % 6;
 
     internal void Reset()
     {

@@ -1,6 +1,11 @@
+using System.Numerics;
+using Microsoft.Xna.Framework;
 using RunChase.Menus;
+using RunChase.Model;
 using RunChase.Play;
 using RunChase.Platform;
+using RunChase.Shell;
+using PW_ID = RunChase.Model.PowerUpData.PW_ID;
 
 namespace RunChase.Players;
 
@@ -18,37 +23,102 @@ public sealed class HUDManager : Component
     public PowerUpSelectElement? PwBtn_SuperShot;
     public SceneObject? ReverseBallPopup;
 
+    protected override void Awake()
+    {
+        ReverseBallPopup?.SetActive(false);
+    }
+
     /// <summary>Builds the HUD on <paramref name="hudCanvas"/> and the pause screen on <paramref name="pauseCanvas"/>.</summary>
     public static HUDManager Build(GamePlayController gpc, SceneObject hudCanvas, SceneObject pauseCanvas)
     {
-        var hud = new SceneObject("HUD", hudCanvas).AddComponent<HUDManager>();
-        hud.FooterManager = new SceneObject("Footer", hud.Obj).AddComponent<HUDFooter>();
-        hud.MiniGroundManager = new SceneObject("MiniGround", hud.Obj).AddComponent<MiniGround>();
-        hud.BallCycleFeedBack = new SceneObject("BallResult", hud.Obj).AddComponent<BallResult>();
-        hud.PowerUpUI = new SceneObject("PowerUpUI", hud.Obj).AddComponent<MatchPowerUpSelect>();
-        gpc.HudElements = hud;
-        gpc.NextBallPause = new SceneObject("NextBallInfo", hud.Obj).AddComponent<NextBallInfo>();
-        gpc.PauseMenu = new SceneObject("PauseMenu", pauseCanvas).AddComponent<PauseScreen>();
-        return hud;
+        return HudLayout.Build(gpc, hudCanvas, pauseCanvas);
     }
 
+    /// <summary>
+    /// Books one ball: -1 is a dismissal (with <paramref name="addedRun"/> runs completed before a
+    /// run-out), otherwise the runs scored. A second report of a ball already on the panel is dropped.
+    /// </summary>
     internal void ShowBallResult(int score, GamePlayController._OUT_TYPE outState, int addedRun, float dist)
     {
+        if (BallCycleFeedBack != null && BallCycleFeedBack.IsResultShowing)
+        {
+            Log.Write("Ball already booked; ignored " + score + " " + outState);
+            return;
+        }
+        int runs = score < 0 ? addedRun : score + addedRun;
+        ChallengeManager.GetInstance().UpdateScore(runs, score == -1);
+        FooterManager?.UpdateResult();
+        BallCycleFeedBack?.ShowResult(score, outState, dist);
     }
 
+    /// <summary>Readies the super-shot and reverse-ball buttons each time the next-ball panel opens.</summary>
     internal void ShowPowerUpButtons(bool isFirstBall)
     {
+        var powerUps = PowerUpData.GetInstance();
+        if (PwBtn_SuperShot != null)
+        {
+            if (PwBtn_SuperShot.Selected)
+            {
+                // The super shot lasts one ball.
+                PowerUpUI?.HudShowDisableLast();
+                PwBtn_SuperShot.ToggleSelecton();
+            }
+            int count = powerUps.GetPowerUpCount(PW_ID.SUPER_SHOT);
+            PwBtn_SuperShot.Obj.SetActive(count >= 1);
+            PwBtn_SuperShot.SetElementData(count);
+        }
+        if (PwBtn_ReverseBall != null)
+        {
+            int count = powerUps.GetPowerUpCount(PW_ID.REVERSE_BALL);
+            PwBtn_ReverseBall.Obj.SetActive(count >= 1 && !isFirstBall);
+            PwBtn_ReverseBall.SetElementData(count);
+        }
     }
 
     public void OnSuperShot()
     {
+        if (PwBtn_SuperShot == null)
+        {
+            return;
+        }
+        PwBtn_SuperShot.ToggleSelecton();
+        if (PwBtn_SuperShot.Selected)
+        {
+            PowerUpUI?.EnableHudShow(PW_ID.SUPER_SHOT);
+        }
+        else
+        {
+            PowerUpUI?.HudShowDisableLast();
+        }
     }
 
     public void OnReverseBall()
     {
+        if (PowerUpData.GetInstance().GetPowerUpCount(PW_ID.REVERSE_BALL) >= 1)
+        {
+            ReverseBallPopup?.SetActive(true);
+        }
     }
 
+    /// <summary>Takes the last ball back; the button then stays hidden until the next ball has been bowled.</summary>
     public void ReverseBallConfirm()
     {
+        var powerUps = PowerUpData.GetInstance();
+        if (powerUps.GetPowerUpCount(PW_ID.REVERSE_BALL) < 1 || (PwBtn_ReverseBall != null && !PwBtn_ReverseBall.Obj.ActiveSelf))
+        {
+            ReverseBallPopup?.SetActive(false);
+            return;
+        }
+        ChallengeManager.GetInstance().ReverseLastBall();
+        FooterManager?.UpdateResult();
+        powerUps.UsedPowerUp(PW_ID.REVERSE_BALL);
+        if (PwBtn_ReverseBall != null)
+        {
+            PwBtn_ReverseBall.SetElementData(powerUps.GetPowerUpCount(PW_ID.REVERSE_BALL));
+            PwBtn_ReverseBall.Obj.SetActive(false);
+        }
+        ReverseBallPopup?.SetActive(false);
     }
+
+    public void OnReverseBallCancel() => ReverseBallPopup?.SetActive(false);
 }

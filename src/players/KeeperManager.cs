@@ -33,7 +33,7 @@ public sealed class KeeperManager : Component
 
     internal _KEEPER_ANIM_STATE State => curState;
 
-    public override void Start()
+    protected override void Start()
     {
         var color = TeamData.BowlingTeamColor;
         var material = TeamData.BowlingTeamMaterial;

@@ -61,9 +61,55 @@ public sealed class MovementControl : Component, IDragHandler
         Controller?.Batsman.MoveBatsman(0f);
     }
 
-    internal void Attach(GamePlayController controller)
+    // The handle sits this far below the batsman's guard (field units).
+    private const float HandleDrop = 45f;
+    private static readonly Vector2 HandleSize = new(220f, 80f);
+
+    /// <summary>
+    /// The drag handle, hidden until the panel before a ball shows it. It hangs from a root that
+    /// follows the batsman's guard at the camera's scale, so the handle's local x is his offset.
+    /// </summary>
+    internal static MovementControl Build(GamePlayController gpc, SceneObject parent)
     {
-        gpc = controller;
+        var root = new SceneObject("MoveHandleRoot", parent);
+        RectBox.Place(root, Vector2.Zero, HandleSize);
+        var handle = new SceneObject("MoveHandle", root);
+        var box = handle.AddComponent<RectBox>();
+        box.SizeDelta = HandleSize;
+        var image = handle.AddComponent<UiImage>();
+        image.Sprite = Assets.LoadSprite("UI/Hud#move_handle");
+        var move = handle.AddComponent<MovementControl>();
+        move.gpc = gpc;
+        move.MoveIndecator = image;
+        handle.SetActive(false);
+        return move;
+    }
+
+    protected override void OnEnable()
+    {
+        FollowGuard();
+    }
+
+    // The camera is put back for the next ball after the panel opens, so keep following it.
+    protected override void LateUpdate()
+    {
+        FollowGuard();
+    }
+
+    // Puts the handle's root under the batsman's guard as the camera now shows it.
+    private void FollowGuard()
+    {
+        var ground = Controller?.FieldGround;
+        var root = Obj.Parent;
+        if (ground == null || root == null)
+        {
+            return;
+        }
+        var gp = ground.WorldPosition;
+        var gs = ground.WorldScale;
+        var guard = BatsmanManager.GuardPosition;
+        root.LocalPosition = new Vector3(gp.X + gs.X * guard.X, gp.Y + gs.Y * (guard.Y - HandleDrop), 0f);
+        root.LocalScale = new Vector3(gs.X, gs.Y, 1f);
     }
 
     void IDragHandler.OnBeginDrag(PointerEvent e) => OnDragBatsman();

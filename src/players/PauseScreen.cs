@@ -1,4 +1,7 @@
+using RunChase.Model;
+using RunChase.Play;
 using RunChase.Platform;
+using RunChase.Shell;
 
 namespace RunChase.Players;
 
@@ -13,40 +16,93 @@ public sealed class PauseScreen : Component
     public SceneObject? BtnHome;
     public SceneObject? QuitPopup;
     public UiText? ChallengeString;
+    public GamePlayController? Controller;
     private bool showNextBall;
 
     internal bool ShowNextBall => showNextBall;
 
+    private GamePlayController? Gpc => Controller ?? GamePlayController.GetInstance();
+
+    protected override void Start()
+    {
+        showNextBall = false;
+        ShowSoundState();
+        ShowCommentryState();
+        QuitPopup?.SetActive(false);
+        Obj.SetActive(false);
+    }
+
     internal void UpdatePauseDta(bool nextballPause)
     {
         showNextBall = nextballPause;
+        var c = ChallengeManager.GetInstance().CurrentChallenge;
+        if (ChallengeString != null)
+        {
+            ChallengeString.Text = "Only " + c.runsToMake + " runs remaining from " + c.ballToFace
+                + " balls to complete this challenge";
+        }
     }
 
-    public void OnResume()
-    {
-    }
+    /// <summary>The resume button; this edition shows no advertisement first, so it resumes at once.</summary>
+    public void OnResume() => OnResumeClicked();
 
     public void OnResumeClicked()
     {
+        Obj.SetActive(false);
+        var gpc = Gpc;
+        if (!showNextBall)
+        {
+            gpc?.SetPauseState(false);
+            return;
+        }
+        gpc?.NextBallPause?.Reopen();
+        gpc?.PauseButton?.SetActive(true);
     }
 
     public void OnHome()
     {
+        Obj.SetActive(false);
+        QuitPopup?.SetActive(true);
     }
 
     public void OnQuitPopClose()
     {
+        Obj.SetActive(true);
+        QuitPopup?.SetActive(false);
     }
 
     public void OnQuitContinue()
     {
+        QuitPopup?.SetActive(false);
+        Gpc?.LoadMenu();
     }
 
+    /// <summary>0 switches music and effects on, anything else switches both off.</summary>
     public void OnSound(int state)
     {
+        var sound = SoundHelper.GetInstance();
+        sound.SetEnableBgMusic(state == 0);
+        sound.SetEnableSFX(state == 0);
+        ShowSoundState();
     }
 
     public void OnCommentry(int state)
     {
+        Commentry.GetInstance().SetEnableCommentry(state == 0);
+        ShowCommentryState();
+    }
+
+    private void ShowSoundState()
+    {
+        bool on = SoundHelper.GetInstance().MusicEnabled;
+        BtnSound?.SetActive(on);
+        BtnNoSound?.SetActive(!on);
+    }
+
+    private void ShowCommentryState()
+    {
+        bool on = Commentry.GetInstance().CommentryEnable;
+        BtnCommentry?.SetActive(on);
+        BtnNoCommentry?.SetActive(!on);
     }
 }

@@ -40,18 +40,36 @@ public sealed class SwipeControl : Component
         set => shotSwipeEnable = value;
     }
 
-    internal void Attach(GamePlayController controller, BattingControl battingPanel)
+    /// <summary>The swipe tracker with its five arrows (hidden) under the batting panel.</summary>
+    internal static SwipeControl Build(GamePlayController gpc, BattingControl panel, SceneObject parent)
     {
-        gpc = controller;
-        panel = battingPanel;
+        var obj = new SceneObject("SwipeControl", parent);
+        var swipe = obj.AddComponent<SwipeControl>();
+        swipe.gpc = gpc;
+        swipe.panel = panel;
+        swipe.normalArrow = Arrow(obj, "arrow_straight");
+        swipe.loftedArrowShadow = Arrow(obj, "arrow_lofted_shadow");
+        swipe.arrow_d0 = Arrow(obj, "arrow_d0");
+        swipe.arrow_d45 = Arrow(obj, "arrow_d45");
+        swipe.arrow_d90 = Arrow(obj, "arrow_d90");
+        swipe.Reset();
+        return swipe;
     }
 
-    public override void Awake()
+    // An arrow drawn from its left-middle end, placed in canvas pixels, never taking touches.
+    private static UiImage Arrow(SceneObject parent, string sprite)
     {
-        Reset();
+        var obj = new SceneObject(sprite, parent);
+        var image = obj.AddComponent<UiImage>();
+        image.Sprite = Assets.LoadSprite("UI/Hud#" + sprite);
+        image.RaycastTarget = false;
+        var box = RectBox.Place(obj, Vector2.Zero, image.Sprite?.Size ?? new Vector2(256f, 64f));
+        box.Pivot = new Vector2(0f, 0.5f);
+        Hide(image);
+        return image;
     }
 
-    public override void Update()
+    protected override void Update()
     {
         if (Input.TouchCount == 0)
         {
@@ -227,7 +245,8 @@ public sealed class SwipeControl : Component
         return arrow_d0;
     }
 
-    // Puts an arrow's root on the batsman, converting his field position to canvas pixels.
+    // Puts an arrow's root on the batsman, converting his field position to canvas pixels
+    // (the arrows' parents sit at the canvas origin).
     private void PlaceAtBatsman(UiImage arrow)
     {
         var ground = Controller?.FieldGround;
@@ -237,11 +256,6 @@ public sealed class SwipeControl : Component
             var gp = ground.WorldPosition;
             var gs = ground.WorldScale;
             p = new Vector3(gp.X + gs.X * positionOffset.X, gp.Y + gs.Y * positionOffset.Y, 0f);
-        }
-        var parent = arrow.Obj.Parent;
-        if (parent != null)
-        {
-            p -= parent.WorldPosition;
         }
         arrow.Obj.LocalPosition = new Vector3(p.X, p.Y, 0f);
     }

@@ -1,7 +1,11 @@
 using System.Collections;
+using System.Numerics;
+using Microsoft.Xna.Framework;
+using RunChase.Menus;
 using RunChase.Model;
 using RunChase.Play;
 using RunChase.Platform;
+using PW_ID = RunChase.Model.PowerUpData.PW_ID;
 
 namespace RunChase.Shell;
 
@@ -21,22 +25,226 @@ public sealed class LoadingScreen : Component
     public UiText? ChallengeText;
     public UiImage? LoadingCircle;
     public UiText? LoadingText;
+    public GamePlayController? Controller;
+    private bool tapped;
 
-    /// <summary>Builds the match intro panel on the intro canvas.</summary>
+    // The power-ups a player may tick before play; the super shot and reverse ball are offered ball by ball.
+    private static readonly PW_ID[] MatchKinds =
+    [
+        PW_ID.GOLD_TIMING, PW_ID.SILVER_TIMING, PW_ID.IRON_TIMING,
+        PW_ID.GOLD_ACCURACY, PW_ID.SILVER_ACCURACY, PW_ID.IRON_ACCURACY,
+        PW_ID.GOLD_STRENGTH, PW_ID.SILVER_STRENGTH, PW_ID.IRON_STRENGTH,
+    ];
+
+    /// <summary>Builds the match intro panel on the intro canvas, with the power-ups to tick.</summary>
     public static LoadingScreen Build(GamePlayController gpc, SceneObject introCanvas)
     {
-        var panel = new SceneObject("IntroPanel", introCanvas);
+        var panel = UiKit.Fill("IntroPanel", introCanvas);
+        // Built inactive so the panel's creation and first fill see its finished fields.
+        panel.SetActive(false);
+        var bg = panel.AddComponent<UiImage>();
+        bg.Sprite = Assets.LoadSprite("UI/Common#white");
+        bg.Color = new Color((byte)10, (byte)16, (byte)30, (byte)236);
+        bg.RaycastTarget = true;
+        var tap = panel.AddComponent<UiButton>();
+        tap.TargetImage = null;
+
         var screen = panel.AddComponent<LoadingScreen>();
         screen.LoadingDone = true;
+        screen.Controller = gpc;
+        tap.OnClick += screen.OnScreenTap;
+
+        UiKit.NativeImage("Title", panel, new Vector2(540f, 1745f), "UI/Common#title_logo", 0.62f);
+        screen.BuildTeams(panel, 1390f);
+        var target = UiKit.Image("TargetBox", panel, new Vector2(540f, 1010f), new Vector2(960f, 150f), "UI/Common#panel_dark");
+        screen.ChallengeText = UiKit.Text("ChallengeText", target.Obj, new Vector2(480f, 75f), new Vector2(900f, 130f), "", 48f, UiKit.Gold);
+
+        UiKit.Text("PowerUpsHeading", panel, new Vector2(540f, 870f), new Vector2(960f, 50f), "TICK POWER-UPS FOR THIS MATCH", 36f, UiKit.Soft);
+        var grid = UiKit.Node("PowerUpList", panel, new Vector2(540f, 545f), new Vector2(900f, 560f));
+        var select = gpc.HudElements?.PowerUpUI;
+        for (int i = 0; i < MatchKinds.Length; i++)
+        {
+            var at = new Vector2(150f + (i % 3) * 300f, 470f - (i / 3) * 185f);
+            screen.BuildElement(grid, MatchKinds[i], at, select);
+        }
+        if (select != null)
+        {
+            select.PwScrollContent = grid;
+        }
+
+        screen.LoadingText = UiKit.Text("LoadingText", panel, new Vector2(540f, 150f), new Vector2(900f, 70f), "TAP ANYWHERE TO START", 50f);
+        panel.SetActive(true);
         return screen;
     }
 
+    private void BuildTeams(SceneObject panel, float y)
+    {
+        T1Logo = UiKit.Image("T1Logo", panel, new Vector2(250f, y), new Vector2(240f, 240f), null);
+        T2Logo = UiKit.Image("T2Logo", panel, new Vector2(830f, y), new Vector2(240f, 240f), null);
+        UiKit.NativeImage("Vs", panel, new Vector2(540f, y), "UI/Common#vs");
+        T1Name = UiKit.Text("T1Name", panel, new Vector2(250f, y - 175f), new Vector2(440f, 90f), "", 38f);
+        T2Name = UiKit.Text("T2Name", panel, new Vector2(830f, y - 175f), new Vector2(440f, 90f), "", 38f);
+        T1Score = UiKit.Text("T1Score", panel, new Vector2(250f, y - 245f), new Vector2(440f, 50f), "", 36f, UiKit.Gold);
+        T2Score = UiKit.Text("T2Score", panel, new Vector2(830f, y - 245f), new Vector2(440f, 50f), "", 36f, UiKit.Gold);
+    }
+
+    private void BuildElement(SceneObject grid, PW_ID id, Vector2 at, MatchPowerUpSelect? select)
+    {
+        var holder = UiKit.Node(id.ToString(), grid, at, new Vector2(280f, 170f));
+        var element = holder.AddComponent<PowerUpSelectElement>();
+        element.PowerUpID = id;
+        var icon = UiKit.Button("Icon", holder, new Vector2(90f, 90f), new Vector2(180f, 180f), "UI/PowerUps#" + id, null,
+            () => select?.OnPowerUpClick(id));
+        icon.Obj.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        element.Tick = UiKit.Image("Tick", holder, new Vector2(150f, 140f), new Vector2(60f, 60f), "UI/Common#tick");
+        element.CountText = UiKit.Text("Count", holder, new Vector2(220f, 90f), new Vector2(110f, 50f), "x0", 40f);
+        if (PowerUpData.GetInstance().GetPowerUpCount(id) <= 0)
+        {
+            icon.TargetImage!.Color = new Color(120, 120, 120, 200);
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (!LoadingDone)
+        {
+            Obj.SetActive(false);
+        }
+    }
+
+    protected override void OnEnable() => FillFromChallenge(ChallengeManager.GetInstance().CurrentChallenge);
+
+    protected override void Start()
+    {
+        if (!LoadingDone)
+        {
+            StartRoutine(StartEffect());
+            return;
+        }
+        var sound = SoundHelper.GetInstance();
+        sound.StopAllSound();
+        sound.PlayLoopSound(SoundHelper.SOUND_FILE_ID.BG_CROWD, false);
+    }
+
+    /// <summary>Writes both teams, their score lines and the target sentence of <paramref name="c"/>.</summary>
+    internal void FillFromChallenge(ChallengeManager._ChallengeDataBundle c)
+    {
+        var first = c.isFirstInnings ? c.battingTeamId : c.bowlingTeamId;
+        var second = c.isFirstInnings ? c.bowlingTeamId : c.battingTeamId;
+        SetTeam(T1Logo, T1Name, first);
+        SetTeam(T2Logo, T2Name, second);
+        string batting = ScoreLine(c.currentRun, c.currentWicket, c.currentBall);
+        SetText(T1Score, c.isFirstInnings ? batting : ScoreLine(c.oppRun, c.oppWicket, c.oppBall));
+        SetText(T2Score, c.isFirstInnings ? "Yet to bat" : batting);
+        SetText(ChallengeText, TargetSentence(c));
+    }
+
+    /// <summary>47 runs, 2 wickets, 20 balls read "47/2 (3.2 Over)".</summary>
+    internal static string ScoreLine(int runs, int wickets, int balls) =>
+        runs + "/" + wickets + " (" + balls / 6 + "." + balls % 6 + " Over)";
+
+    internal static string TargetSentence(ChallengeManager._ChallengeDataBundle c) =>
+        "Score " + c.runsToMake + " runs in " + c.ballToFace + " balls to help "
+        + ShortName(c.battingTeamId) + " win.";
+
+    private static string ShortName(TeamData._TEAM_IDS team) =>
+        team >= 0 && team < TeamData._TEAM_IDS.TOTAL ? TeamData.TeamShortNameList[(int)team] : "";
+
+    private static void SetTeam(UiImage? logo, UiText? name, TeamData._TEAM_IDS team)
+    {
+        bool known = team >= 0 && team < TeamData._TEAM_IDS.TOTAL;
+        if (logo != null)
+        {
+            logo.Sprite = TeamLogo.For(team);
+        }
+        SetText(name, known ? TeamData.TeamFullNameList[(int)team] : "");
+    }
+
+    private static void SetText(UiText? label, string text)
+    {
+        if (label != null)
+        {
+            label.Text = text;
+        }
+    }
+
+    /// <summary>The intro's tap: charge the ticked power-ups, close the intro, start the first ball.</summary>
     public void OnScreenTap()
     {
+        if (!LoadingDone || tapped)
+        {
+            return;
+        }
+        tapped = true;
+        // This edition carries no advertisements: no banner to show.
+        Obj.Parent?.SetActive(false);
+        var gpc = Controller ?? GamePlayController.GetInstance();
+        gpc?.HudElements?.PowerUpUI?.UpdatePowerUpUsed();
+        gpc?.InitiateNextBall();
     }
 
     private IEnumerator StartEffect()
     {
+        if (LoadingText == null)
+        {
+            yield break;
+        }
+        var label = LoadingText;
+        float scale = label.Obj.LocalScale.X;
+        float alpha = 0.3f;
+        bool up = true;
+        float scaleStep = 0.25f * Time.dt;
+        float alphaStep = 1f * Time.dt;
+        while (Obj.ActiveInHierarchy)
+        {
+            if (LoadingCircle != null)
+            {
+                LoadingCircle.Obj.LocalRotation -= 5f;
+            }
+            if (up)
+            {
+                alpha += alphaStep;
+                scale -= scaleStep;
+                if (alpha >= 1f)
+                {
+                    alpha = 1f;
+                    scale = 0.8f;
+                    up = false;
+                }
+            }
+            else
+            {
+                alpha -= alphaStep;
+                scale += scaleStep;
+                if (alpha <= 0.2f)
+                {
+                    alpha = 0.2f;
+                    scale = 1f;
+                    up = true;
+                }
+            }
+            label.Obj.LocalScale = new Vector3(scale, scale, label.Obj.LocalScale.Z);
+            label.Alpha = alpha;
+            yield return Wait.Seconds(Time.dt);
+        }
         yield return null;
+    }
+
+    /// <summary>Builds the menu's loading panel (hidden until shown) under <paramref name="parent"/>.</summary>
+    public static LoadingScreen BuildWaitPanel(SceneObject parent)
+    {
+        var panel = UiKit.Fill("LoadingTimeInfo", parent);
+        panel.SetActive(false);
+        var bg = panel.AddComponent<UiImage>();
+        bg.Sprite = Assets.LoadSprite("UI/Common#white");
+        bg.Color = new Color((byte)10, (byte)16, (byte)30, (byte)250);
+        bg.RaycastTarget = true;
+        var circle = UiKit.NativeImage("LoadingCircle", panel, new Vector2(540f, 1060f), "UI/Common#loading_circle");
+        var label = UiKit.Text("LoadingText", panel, new Vector2(540f, 850f), new Vector2(800f, 90f), "LOADING MATCH", 56f);
+        var screen = panel.AddComponent<LoadingScreen>();
+        screen.LoadingCircle = circle;
+        screen.LoadingText = label;
+        screen.LoadingDone = false;
+        return screen;
     }
 }
