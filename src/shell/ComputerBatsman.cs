@@ -184,7 +184,7 @@ public sealed class ComputerBatsman : IPointerSource
     // The match scene's controller while a match scene is up; caches its panels per match.
     private GamePlayController? Controller()
     {
-        var gpc = GamePlayController.GetInstance();
+        var gpc = GamePlayController.Current;
         if (gpc == null || gpc.IsDestroyed || !gpc.Obj.ActiveInHierarchy)
         {
             return null;

@@ -79,7 +79,7 @@ public sealed class ComputerBatsmanScorebook
     /// <summary>Looks at the game once a frame and books a ball when the challenge counts one.</summary>
     public void Observe()
     {
-        var gpc = GamePlayController.GetInstance();
+        var gpc = GamePlayController.Current;
         bool live = gpc != null && !gpc.IsDestroyed && gpc.Obj.ActiveInHierarchy;
         if (live)
         {
