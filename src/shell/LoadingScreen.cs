@@ -7,8 +7,6 @@ using RunChase.Play;
 using RunChase.Platform;
 using PW_ID = RunChase.Model.PowerUpData.PW_ID;
 
-using Vector2 = System.Numerics.Vector2;
-using Vector3 = System.Numerics.Vector3;
 namespace RunChase.Shell;
 
 /// <summary>

@@ -2,8 +2,6 @@ using System.Numerics;
 using Microsoft.Xna.Framework;
 using RunChase.Platform;
 
-using Vector2 = System.Numerics.Vector2;
-using Vector3 = System.Numerics.Vector3;
 namespace RunChase.Shell;
 
 /// <summary>Small builders for the interface panels made in code: images, labels and buttons placed in one call.</summary>
