@@ -1,0 +1,390 @@
+using System.Numerics;
+using RunChase.Model;
+using RunChase.Platform;
+using RunChase.Play;
+using RunChase.Players;
+using static RunChase.Players.BatsmanManager;
+using static RunChase.Players.BattingControl;
+
+namespace RunChase.Shell;
+
+/// <summary>
+/// A computer player that bats through the game's own input only: it is the pointer, one state a
+/// frame, and it taps the intro and the face-the-bowler button, drags the batsman, swipes shots
+/// and presses the run button. It looks at the game (panels, the ball, the fielders) to decide.
+/// </summary>
+public sealed class ComputerBatsman : IPointerSource
+{
+    public enum Style
+    {
+        /// <summary>Never swings: every ball is a dot or bowled.</summary>
+        Idle,
+
+        /// <summary>Every swipe lands the shot's sweet frame on the ball.</summary>
+        Perfect,
+
+        /// <summary>Like <see cref="Perfect"/>, with a normal timing error (σ 60 ms) on each swipe.</summary>
+        Human,
+    }
+
+    /// <summary>Standard deviation of the human-like timing error, in seconds.</summary>
+    public const double HumanSigma = 0.060;
+
+    // The bat reaches this far either side of the crease line (field units).
+    private const float BatReach = 80f;
+
+    // How long the batsman takes to react to a panel appearing (seconds).
+    private const double ReactionTime = 0.35;
+
+    // Fixed steps between the ball crossing the bat's reach and the contact test seeing it.
+    private const int ContactLagSteps = 0;
+
+    // A button that does not react after this many taps is given up on for the ball.
+    private const int MaxTaps = 4;
+
+    // Where a swipe starts (canvas pixels) and how long it is: long enough for a full-power hit.
+    private static readonly Vector2 SwipeFrom = new(540f, 760f);
+    private const float SwipeLength = 520f;
+
+    // Where the intro panel is tapped: open panel, clear of the power-up list and the texts.
+    private static readonly Vector2 IntroTap = new(540f, 1200f);
+
+    private readonly ComputerBatsmanTouchScript touches = new();
+    private readonly ComputerBatsmanBallWatch watch = new();
+    private readonly ComputerBatsmanRunCaller runs = new();
+    private readonly ComputerBatsmanTimingError? timingError;
+
+    private GamePlayController? known;
+    private LoadingScreen? intro;
+    private bool introGone;
+    private UiButton? faceButton;
+    private Phase phase = Phase.None;
+    private double phaseSince;
+    private int typeTaps;
+    private bool dragDone;
+    private bool watching;
+    private bool swung;
+
+    public ComputerBatsman(Style style, IRandomSource ownRandom)
+    {
+        Kind = style;
+        if (style == Style.Human)
+        {
+            timingError = new ComputerBatsmanTimingError(ownRandom, HumanSigma);
+        }
+    }
+
+    private enum Phase
+    {
+        None,
+        Intro,
+        NextBall,
+        Delivery,
+        AfterHit,
+    }
+
+    public Style Kind { get; }
+
+    /// <summary>The timing error planned for the current ball in seconds: positive is late (0 unless human).</summary>
+    public double CurrentError { get; private set; }
+
+    /// <summary>Reads "idle", "perfect" or "human".</summary>
+    public static bool TryParseStyle(string text, out Style style)
+    {
+        switch (text.ToLowerInvariant())
+        {
+            case "idle":
+                style = Style.Idle;
+                return true;
+            case "perfect":
+                style = Style.Perfect;
+                return true;
+            case "human":
+                style = Style.Human;
+                return true;
+            default:
+                style = Style.Idle;
+                return false;
+        }
+    }
+
+    /// <summary>Makes this batsman the game's pointer.</summary>
+    public void Install()
+    {
+        Input.PointerSource = this;
+    }
+
+    /// <summary>The engine asks once a frame, before the frame's fixed steps.</summary>
+    public bool Read(out Vector2 position)
+    {
+        Think();
+        return touches.Next(out position);
+    }
+
+    private void Think()
+    {
+        var gpc = Controller();
+        var now = PhaseOf(gpc);
+        if (now != phase)
+        {
+            phase = now;
+            phaseSince = Time.NowDouble;
+            OnPhaseChange(gpc);
+        }
+        if (gpc == null || touches.Busy)
+        {
+            return;
+        }
+        switch (phase)
+        {
+            case Phase.Intro:
+                if (Reacted())
+                {
+                    touches.Tap(IntroTap);
+                    phaseSince = Time.NowDouble;
+                }
+                break;
+            case Phase.NextBall:
+                if (Reacted())
+                {
+                    PrepareForBall(gpc);
+                    phaseSince = Time.NowDouble;
+                }
+                break;
+            case Phase.Delivery:
+                WatchDelivery(gpc);
+                break;
+            case Phase.AfterHit:
+                if (runs.Decide(gpc, Time.NowDouble, FrameLength()) is Vector2 at)
+                {
+                    touches.Tap(at);
+                }
+                break;
+        }
+    }
+
+    private void OnPhaseChange(GamePlayController? gpc)
+    {
+        touches.Clear();
+        if (phase == Phase.NextBall)
+        {
+            typeTaps = 0;
+            dragDone = false;
+            watching = false;
+            swung = false;
+        }
+        if (phase == Phase.AfterHit && gpc != null)
+        {
+            runs.Begin(gpc);
+        }
+    }
+
+    private bool Reacted() => Time.NowDouble - phaseSince >= ReactionTime;
+
+    // The match scene's controller while a match scene is up; caches its panels per match.
+    private GamePlayController? Controller()
+    {
+        var gpc = GamePlayController.Current;
+        if (gpc == null || gpc.IsDestroyed || !gpc.Obj.ActiveInHierarchy)
+        {
+            return null;
+        }
+        if (gpc != known)
+        {
+            known = gpc;
+            intro = null;
+            introGone = false;
+            faceButton = FindButton(gpc.NextBallPause?.Obj, "FaceBowler");
+        }
+        return gpc;
+    }
+
+    private Phase PhaseOf(GamePlayController? gpc)
+    {
+        if (gpc == null)
+        {
+            return Phase.None;
+        }
+        if (!introGone)
+        {
+            intro ??= SceneObject.FindComponent<LoadingScreen>();
+        }
+        if (intro is { IsDestroyed: false, LoadingDone: true } && intro.Obj.ActiveInHierarchy)
+        {
+            return Phase.Intro;
+        }
+        if (gpc.PauseMenu is { } pause && pause.Obj.ActiveInHierarchy)
+        {
+            return Phase.None;
+        }
+        if (gpc.NextBallPause is { } next && next.Obj.ActiveInHierarchy)
+        {
+            return Phase.NextBall;
+        }
+        if (gpc.GamePaused)
+        {
+            return Phase.None;
+        }
+        // Once a ball is under way the intro is over for this match: stop looking for it.
+        introGone = true;
+        return gpc.CheckBallHit ? Phase.AfterHit : Phase.Delivery;
+    }
+
+    // Before facing: pick the shot type, take guard towards the ball's line, then face the bowler.
+    private void PrepareForBall(GamePlayController gpc)
+    {
+        var batting = gpc.BattingUI;
+        if (Kind != Style.Idle && batting != null)
+        {
+            var wanted = WantedShotType(ChallengeManager.GetInstance().CurrentChallenge);
+            var typeButton = batting.ShotTypeButton;
+            if (batting.ShotTypeSelection != wanted && typeTaps < MaxTaps * 3
+                && typeButton != null && typeButton.Obj.ActiveInHierarchy && Center(typeButton.Obj) is Vector2 typeAt)
+            {
+                typeTaps++;
+                touches.Tap(typeAt);
+                return;
+            }
+            if (!dragDone)
+            {
+                dragDone = true;
+                if (Guard(gpc, batting) is Vector2[] drag)
+                {
+                    touches.Drag(drag[0], drag[1..]);
+                    return;
+                }
+            }
+        }
+        if (faceButton != null && Center(faceButton.Obj) is Vector2 faceAt)
+        {
+            touches.Tap(faceAt);
+        }
+    }
+
+    /// <summary>Lofted when the chase needs quick runs and wickets can be risked; grounded otherwise.</summary>
+    internal static SHOT_TYPE WantedShotType(ChallengeManager._ChallengeDataBundle c)
+    {
+        float perBall = c.runsToMake / (float)Math.Max(1, c.ballToFace);
+        int wicketsLeft = 10 - c.currentWicket;
+        bool attack = perBall >= 1.5f || (perBall >= 1f && wicketsLeft > 3);
+        return attack ? SHOT_TYPE.LOFTED : SHOT_TYPE.GROUNDED;
+    }
+
+    // A drag of the handle that moves the batsman towards a wide pitch marker, or null to stay.
+    private static Vector2[]? Guard(GamePlayController gpc, BattingControl batting)
+    {
+        var handle = batting.MoveBatsman?.MoveIndecator;
+        var marker = gpc.Ball?.pitchPoint?.Obj;
+        if (handle == null || marker == null || !handle.Obj.ActiveInHierarchy || Center(handle.Obj) is not Vector2 at)
+        {
+            return null;
+        }
+        float x = marker.LocalPosition.X;
+        if (MathF.Abs(x) < 60f)
+        {
+            return null;
+        }
+        float d = Math.Clamp(0.6f * x, -120f, 150f);
+        float lead = MathF.Sign(d) * 16f;
+        var start = at + new Vector2(lead, 0f);
+        return new[] { at, start, start + new Vector2(d * 0.5f, 0f), start + new Vector2(d, 0f) };
+    }
+
+    private void WatchDelivery(GamePlayController gpc)
+    {
+        var ball = gpc.Ball;
+        if (ball == null || ball.BallState != BallDynamics.BALL_STATE.BOWLER_BALL)
+        {
+            return;
+        }
+        var ground = ball.Obj.LocalPosition;
+        if (!watching)
+        {
+            watching = true;
+            var marker = ball.pitchPoint.Obj.LocalPosition;
+            watch.Begin(new Vector2(marker.X, marker.Y));
+            CurrentError = timingError?.Next() ?? 0;
+        }
+        watch.Add(Time.FixedTimeDouble, new Vector2(ground.X, ground.Y));
+        if (Kind == Style.Idle || swung)
+        {
+            return;
+        }
+        if (watch.TimeAtLine(gpc.StrikerBatPos + BatReach) is not double reach)
+        {
+            return;
+        }
+        double contact = ContactStep(reach);
+        float offset = watch.XAt(contact) - (gpc.BattingUI?.MoveBatsman?.MoveOffset() ?? 0f);
+        var type = gpc.BattingUI?.ShotTypeSelection ?? SHOT_TYPE.LOFTED;
+        var shot = ComputerBatsmanPlaybook.ShotFor(type, offset);
+        double frame = FrameLength();
+        // The contact test of a frame's fixed steps sees the stroke as the previous frame left it.
+        double release = contact - (frame / 2) - LeadTime(gpc.Batsman, shot) + CurrentError;
+        // The swipe lifts two frames after it presses.
+        if (Time.NowDouble + (2 * frame) < release - (frame / 2))
+        {
+            return;
+        }
+        swung = true;
+        float a = ComputerBatsmanPlaybook.SwipeAngle(shot) * MathF.PI / 180f;
+        touches.Swipe(SwipeFrom, SwipeFrom + (SwipeLength * new Vector2(MathF.Cos(a), MathF.Sin(a))));
+    }
+
+    // The fixed step on which the bat is tested against a ball that reaches its line at time t.
+    private static double ContactStep(double t)
+    {
+        double step = Time.FixedStep;
+        return (Math.Ceiling((t / step) - 1e-6) + ContactLagSteps) * step;
+    }
+
+    // Seconds from the start of the shot to the middle of its sweet frame.
+    private static double LeadTime(BatsmanManager? batsman, _BATSMAN_ANIM_ID shot)
+    {
+        var anim = batsman == null ? null : ShotAnimation(batsman, shot);
+        int sweet = ComputerBatsmanPlaybook.SweetSpotFrame(shot);
+        if (anim == null)
+        {
+            return 0.05 * (sweet + 0.5);
+        }
+        double start = sweet > 0 ? anim.GetTimeTillFrame(sweet - 1) : 0;
+        double end = anim.GetTimeTillFrame(sweet);
+        return (start + end) / 2;
+    }
+
+    private static AnimationManager? ShotAnimation(BatsmanManager batsman, _BATSMAN_ANIM_ID shot)
+    {
+        int id = (int)shot;
+        return id switch
+        {
+            < 8 => batsman.NormalShots[id],
+            < 16 => batsman.LoftedShots[id - 8],
+            < 19 => batsman.DefenseShots[id - 16],
+            _ => null,
+        };
+    }
+
+    private static double FrameLength() => Math.Max(Time.DeltaTime, 1 / 240.0);
+
+    private static Vector2? Center(SceneObject obj)
+    {
+        var box = obj.GetComponent<RectBox>();
+        return box == null ? null : box.CanvasRect.Center;
+    }
+
+    private static UiButton? FindButton(SceneObject? root, string name)
+    {
+        if (root == null)
+        {
+            return null;
+        }
+        foreach (var button in root.GetComponentsInChildren<UiButton>(includeInactive: true))
+        {
+            if (button.Obj.Name == name)
+            {
+                return button;
+            }
+        }
+        return null;
+    }
+}

@@ -1,0 +1,197 @@
+using System.Numerics;
+
+namespace RunChase.Shell;
+
+/// <summary>
+/// What the computer batsman sees of a delivery: the ball's ground point at each fixed step since
+/// the release. Along the pitch the ball keeps a constant acceleration, so its track is a parabola
+/// in time; sideways it curves (swing) until it pitches on the marker and then runs straight.
+/// From these samples it predicts when the ball will reach a line and where it will be then.
+/// </summary>
+public sealed class ComputerBatsmanBallWatch
+{
+    private const int MaxSamples = 64;
+
+    private readonly double[] time = new double[MaxSamples];
+    private readonly double[] xs = new double[MaxSamples];
+    private readonly double[] ys = new double[MaxSamples];
+    private int count;
+    private Vector2 marker;
+
+    /// <summary>Samples taken so far.</summary>
+    public int Count => count;
+
+    /// <summary>Whether a sample shows the ball past the marker (it has pitched).</summary>
+    public bool Pitched { get; private set; }
+
+    /// <summary>Forgets the last delivery; <paramref name="pitchMarker"/> is where the next one lands.</summary>
+    public void Begin(Vector2 pitchMarker)
+    {
+        count = 0;
+        marker = pitchMarker;
+        Pitched = false;
+    }
+
+    /// <summary>Adds the ball's ground point at fixed time <paramref name="t"/> (one per fixed step).</summary>
+    public void Add(double t, Vector2 p)
+    {
+        if (count > 0 && t <= time[count - 1])
+        {
+            return;
+        }
+        // The step on which the ball pitches shows it exactly on the marker, off its track.
+        if (p == marker)
+        {
+            Pitched = true;
+            return;
+        }
+        if (p.Y < marker.Y)
+        {
+            Pitched = true;
+        }
+        if (count == MaxSamples)
+        {
+            Array.Copy(time, 1, time, 0, MaxSamples - 1);
+            Array.Copy(xs, 1, xs, 0, MaxSamples - 1);
+            Array.Copy(ys, 1, ys, 0, MaxSamples - 1);
+            count--;
+        }
+        time[count] = t;
+        xs[count] = p.X;
+        ys[count] = p.Y;
+        count++;
+    }
+
+    /// <summary>
+    /// The time at which the ball's track comes down to <paramref name="line"/> (field y), or null
+    /// when too few samples have been seen or the track never gets there.
+    /// </summary>
+    public double? TimeAtLine(float line)
+    {
+        if (count < 3)
+        {
+            return null;
+        }
+        var (a, b, c) = FitQuadratic(ys, 0, count);
+        double t0 = time[0];
+        // a + b u + c u^2 = line, u = t - t0; the ball moves towards smaller y.
+        double k = a - line;
+        double u;
+        if (Math.Abs(c) < 1e-9)
+        {
+            if (Math.Abs(b) < 1e-9)
+            {
+                return null;
+            }
+            u = -k / b;
+        }
+        else
+        {
+            double disc = (b * b) - (4 * c * k);
+            if (disc < 0)
+            {
+                return null;
+            }
+            double s = Math.Sqrt(disc);
+            double r1 = (-b - s) / (2 * c);
+            double r2 = (-b + s) / (2 * c);
+            u = PickRoot(r1, r2, b, c);
+        }
+        return double.IsFinite(u) ? t0 + u : null;
+    }
+
+    /// <summary>The ball's predicted sideways position (field x) at time <paramref name="t"/>.</summary>
+    public float XAt(double t, double spinPerSecond = 0)
+    {
+        int post = FirstPostPitch();
+        int postCount = count - post;
+        if (postCount >= 2)
+        {
+            var (a, b) = FitLine(time, xs, post, postCount);
+            return (float)(a + (b * (t - time[post])));
+        }
+        if (post >= 3)
+        {
+            // Still in the air: fit the curve, take its slope where it lands on the marker.
+            var (a, b, c) = FitQuadratic(xs, 0, post);
+            double landing = TimeAtLine(marker.Y) ?? t;
+            double u = landing - time[0];
+            double slope = b + (2 * c * u) + spinPerSecond;
+            return (float)(marker.X + (slope * Math.Max(0, t - landing)));
+        }
+        return marker.X;
+    }
+
+    private int FirstPostPitch()
+    {
+        int i = count;
+        while (i > 0 && ys[i - 1] < marker.Y)
+        {
+            i--;
+        }
+        return i;
+    }
+
+    // Of the two crossings of a parabola, the one where the ball is coming down the pitch.
+    private static double PickRoot(double r1, double r2, double b, double c)
+    {
+        return b + (2 * c * r1) < 0 ? r1 : r2;
+    }
+
+    // Least squares v = a + b u + c u^2 with u = t - t(first sample).
+    private (double A, double B, double C) FitQuadratic(double[] v, int start, int n)
+    {
+        double t0 = time[start];
+        double s0 = n, s1 = 0, s2 = 0, s3 = 0, s4 = 0, r0 = 0, r1 = 0, r2 = 0;
+        for (int i = start; i < start + n; i++)
+        {
+            double u = time[i] - t0;
+            double u2 = u * u;
+            s1 += u;
+            s2 += u2;
+            s3 += u2 * u;
+            s4 += u2 * u2;
+            r0 += v[i];
+            r1 += v[i] * u;
+            r2 += v[i] * u2;
+        }
+        // Cramer's rule on the 3 x 3 normal equations.
+        double det = Det(s0, s1, s2, s1, s2, s3, s2, s3, s4);
+        if (Math.Abs(det) < 1e-18)
+        {
+            var (la, lb) = FitLine(time, v, start, n);
+            return (la, lb, 0);
+        }
+        double a = Det(r0, s1, s2, r1, s2, s3, r2, s3, s4) / det;
+        double b = Det(s0, r0, s2, s1, r1, s3, s2, r2, s4) / det;
+        double c = Det(s0, s1, r0, s1, s2, r1, s2, s3, r2) / det;
+        return (a, b, c);
+    }
+
+    // Least squares v = a + b (t - t[start]).
+    private static (double A, double B) FitLine(double[] t, double[] v, int start, int n)
+    {
+        double t0 = t[start];
+        double su = 0, sv = 0, suu = 0, suv = 0;
+        for (int i = start; i < start + n; i++)
+        {
+            double u = t[i] - t0;
+            su += u;
+            sv += v[i];
+            suu += u * u;
+            suv += u * v[i];
+        }
+        double d = (n * suu) - (su * su);
+        if (Math.Abs(d) < 1e-18)
+        {
+            return (sv / n, 0);
+        }
+        double b = ((n * suv) - (su * sv)) / d;
+        return ((sv - (b * su)) / n, b);
+    }
+
+    private static double Det(double a, double b, double c, double d, double e, double f, double g, double h, double i)
+    {
+        return (a * ((e * i) - (f * h))) - (b * ((d * i) - (f * g))) + (c * ((d * h) - (e * g)));
+    }
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+using RunChase.Platform;
+using RunChase.Play;
+using RunChase.Players;
+using static RunChase.Players.FieldingAttribute;
+
+namespace RunChase.Shell;
+
+/// <summary>
+/// Calls runs after a hit the way a batsman judges them: how long until the ball is back in the
+/// keeper's gloves (the fielder still to reach it, pick it up and throw, or the throw in the air)
+/// against the time a run takes. Takes a run when it fits with room to spare, and sends the
+/// runners back while that is still allowed when a throw would beat them.
+/// </summary>
+public sealed class ComputerBatsmanRunCaller
+{
+    // One run, crease to crease, in seconds.
+    private const double RunTime = 0.7;
+
+    // Room a run must leave before the ball is back.
+    private const double Margin = 0.25;
+
+    // Used when the fielders' animations cannot be read: pick-up plus the throw up to release.
+    private const double DefaultWindup = 0.6;
+
+    private Vector2 lastBall;
+    private double lastBallTime = -1;
+    private double runStartedAt = -1;
+    private double fieldedAt = -1;
+    private double windup = -1;
+    private GamePlayController? windupOf;
+
+    /// <summary>The estimate of the last decision: seconds until the ball reaches the keeper.</summary>
+    public double LastEstimate { get; private set; } = double.PositiveInfinity;
+
+    /// <summary>A new hit: forget the last one.</summary>
+    public void Begin(GamePlayController gpc)
+    {
+        lastBallTime = -1;
+        runStartedAt = -1;
+        fieldedAt = -1;
+        if (windupOf != gpc)
+        {
+            windupOf = gpc;
+            windup = -1;
+        }
+    }
+
+    /// <summary>Where to tap the run button this frame, or null to leave it.</summary>
+    public Vector2? Decide(GamePlayController gpc, double now, double frame)
+    {
+        double back = TimeUntilBallBack(gpc, now);
+        LastEstimate = back;
+        var rbtw = gpc.BattingUI?.Rbtw;
+        var button = rbtw?.RunStatusButton?.Obj;
+        if (rbtw == null || button == null || !button.ActiveInHierarchy || button.GetComponent<RectBox>() is not RectBox box)
+        {
+            return null;
+        }
+        if (!rbtw.isRunning)
+        {
+            if (back <= RunTime + Margin)
+            {
+                return null;
+            }
+            // The tap's release, one frame on, is what starts the run.
+            runStartedAt = now + frame;
+            return box.CanvasRect.Center;
+        }
+        // Running and not yet halfway: turning back takes as long as the run so far.
+        double elapsed = now + frame - runStartedAt;
+        bool beaten = back < RunTime - elapsed;
+        bool backInTime = back > elapsed;
+        if (runStartedAt >= 0 && beaten && backInTime)
+        {
+            runStartedAt = -1;
+            return box.CanvasRect.Center;
+        }
+        return null;
+    }
+
+    private double TimeUntilBallBack(GamePlayController gpc, double now)
+    {
+        var ball = gpc.Ball;
+        var fielders = gpc.Fielders;
+        if (ball == null || fielders == null)
+        {
+            return double.PositiveInfinity;
+        }
+        var keeper = new Vector2(0f, gpc.WicketKeeperPos);
+        var at = Flat(ball.Obj.LocalPosition);
+        double speed = ObservedSpeed(at, now);
+        switch (ball.BallState)
+        {
+            case BallDynamics.BALL_STATE.BALL_RETURN_KEEPER:
+                double d = Vector2.Distance(at, keeper);
+                return speed > 1 ? d / speed : FlightTime(d);
+            case BallDynamics.BALL_STATE.BALL_HIT_BATSMAN:
+                if (!fielders.ShouldField || Chaser(fielders, _FIELDER_ANIM_TYPE.RUNNING) is not Fielder runner)
+                {
+                    return double.PositiveInfinity;
+                }
+                var from = Flat(runner.Obj.LocalPosition);
+                var target = Flat(runner.TargetRun);
+                double pace = runner.Speed.Length() / Time.FixedStep;
+                double arrive = pace > 1e-3 ? Vector2.Distance(from, target) / pace : 0;
+                return arrive + Windup(runner) + FlightTime(Vector2.Distance(target, keeper));
+            case BallDynamics.BALL_STATE.INVISIBLE:
+                var holder = Chaser(fielders, _FIELDER_ANIM_TYPE.PICKING_UP) ?? Chaser(fielders, _FIELDER_ANIM_TYPE.THROWING);
+                if (holder == null)
+                {
+                    // Caught, or the ball is dead: running changes nothing.
+                    return double.PositiveInfinity;
+                }
+                if (fieldedAt < 0)
+                {
+                    fieldedAt = now;
+                }
+                double left = Math.Max(0, Windup(holder) - (now - fieldedAt));
+                return left + FlightTime(Vector2.Distance(Flat(holder.Obj.LocalPosition), keeper));
+            default:
+                return double.PositiveInfinity;
+        }
+    }
+
+    // A throw's time in the air by distance: the batsman's rule of thumb, on the safe side.
+    private static double FlightTime(double distance) => 0.45 + (distance / 2000.0);
+
+    private double ObservedSpeed(Vector2 at, double now)
+    {
+        double speed = 0;
+        if (lastBallTime >= 0 && now > lastBallTime)
+        {
+            speed = Vector2.Distance(at, lastBall) / (now - lastBallTime);
+        }
+        lastBall = at;
+        lastBallTime = now;
+        return speed;
+    }
+
+    // Seconds from a fielder reaching the ball to the ball leaving his hand, read from his clips.
+    private double Windup(Fielder fielder)
+    {
+        if (windup >= 0)
+        {
+            return windup;
+        }
+        var pickUp = fielder.PickUpAction?.AnimationList?.FirstOrDefault(a => a != null);
+        var throwing = fielder.ThrowAction?.AnimationList?.FirstOrDefault(a => a != null);
+        if (pickUp == null || throwing == null)
+        {
+            return windup = DefaultWindup;
+        }
+        double toRelease = 0;
+        foreach (var f in throwing.Obj.GetComponentsInChildren<FrameManager>(includeInactive: true))
+        {
+            if (f.EventKey == "ReleaseBall")
+            {
+                break;
+            }
+            toRelease += f.StayTime;
+        }
+        return windup = pickUp.PlayingTime + toRelease;
+    }
+
+    private static Fielder? Chaser(FielderManager fielders, _FIELDER_ANIM_TYPE state)
+    {
+        foreach (var f in fielders.AllFielders)
+        {
+            if (f != null && f.State == state)
+            {
+                return f;
+            }
+        }
+        return null;
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+}

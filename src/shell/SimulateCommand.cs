@@ -1,0 +1,264 @@
+using System.Diagnostics;
+using System.Globalization;
+using RunChase.Model;
+using RunChase.Platform;
+using RunChase.Play;
+using static RunChase.Model.ChallengeManager;
+using static RunChase.Model.TeamData;
+
+namespace RunChase.Shell;
+
+/// <summary>
+/// <c>--simulate</c>: plays quick challenges headless, as fast as the machine allows, with the
+/// computer batsman at the crease, and writes the scorebook as JSON lines. Options: <c>--bot
+/// idle|perfect|human</c>, <c>--matches N</c>, <c>--seed S</c>, <c>--team CODE</c>, <c>--opp CODE</c>.
+/// It keeps its data in a temporary folder of its own, removed at the end.
+/// </summary>
+public sealed class SimulateCommand
+{
+    /// <summary>A ball still going after this much game time has hung.</summary>
+    public const double BallTimeout = 120;
+
+    // After the chase is decided the game leaves the match; it must have done so by then.
+    private const double LeaveTimeout = 10;
+
+    private const double Frame = HeadlessHost.DefaultFrame;
+
+    private readonly TextWriter output;
+    private readonly TextWriter errors;
+
+    public SimulateCommand(TextWriter output, TextWriter errors)
+    {
+        this.output = output;
+        this.errors = errors;
+    }
+
+    public ComputerBatsman.Style Bot { get; private set; } = ComputerBatsman.Style.Perfect;
+
+    public int MatchCount { get; private set; } = 1;
+
+    public int Seed { get; private set; } = 1;
+
+    public _TEAM_IDS Team { get; private set; } = _TEAM_IDS.KKR;
+
+    public _TEAM_IDS Opponent { get; private set; } = _TEAM_IDS.MI;
+
+    /// <summary>Called before every match starts, for callers that set up the scenes their own way.</summary>
+    public Action StartMatch { get; set; } = DefaultStart;
+
+    /// <summary>Whether the command line asks for a simulation.</summary>
+    public static bool Wants(IReadOnlyList<string> args) => args.Contains("--simulate");
+
+    /// <summary>Parses the options and runs; the exit code.</summary>
+    public static int Run(IReadOnlyList<string> args)
+    {
+        var command = new SimulateCommand(Console.Out, Console.Error);
+        return command.Parse(args) ? command.Execute() : 2;
+    }
+
+    /// <summary>Reads the options; false (with a message) when one is wrong.</summary>
+    public bool Parse(IReadOnlyList<string> args)
+    {
+        for (int i = 0; i < args.Count; i++)
+        {
+            string? value = i + 1 < args.Count ? args[i + 1] : null;
+            switch (args[i])
+            {
+                case "--bot":
+                    if (value == null || !ComputerBatsman.TryParseStyle(value, out var style))
+                    {
+                        return Fail("--bot takes idle, perfect or human");
+                    }
+                    Bot = style;
+                    i++;
+                    break;
+                case "--matches":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1)
+                    {
+                        return Fail("--matches takes a whole number of at least 1");
+                    }
+                    MatchCount = n;
+                    i++;
+                    break;
+                case "--seed":
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int s))
+                    {
+                        return Fail("--seed takes a whole number");
+                    }
+                    Seed = s;
+                    i++;
+                    break;
+                case "--team":
+                case "--opp":
+                    if (value == null || TeamByCode(value) is not _TEAM_IDS team)
+                    {
+                        return Fail(args[i] + " takes a team's short code: " + string.Join(" ", TeamShortNameList));
+                    }
+                    if (args[i] == "--team")
+                    {
+                        Team = team;
+                    }
+                    else
+                    {
+                        Opponent = team;
+                    }
+                    i++;
+                    break;
+            }
+        }
+        if (Team == Opponent)
+        {
+            return Fail("--team and --opp must be two different teams");
+        }
+        return true;
+    }
+
+    /// <summary>A team by its short code, any case.</summary>
+    public static _TEAM_IDS? TeamByCode(string code)
+    {
+        int i = Array.FindIndex(TeamShortNameList, c => string.Equals(c, code, StringComparison.OrdinalIgnoreCase));
+        return i < 0 ? null : (_TEAM_IDS)i;
+    }
+
+    /// <summary>Plays the matches in a temporary data folder; the exit code (0: every match ended).</summary>
+    public int Execute()
+    {
+        var folder = Directory.CreateTempSubdirectory("runchase-sim-");
+        bool echo = Log.Echo;
+        try
+        {
+            DataDir.Set(folder.FullName);
+            Log.Echo = false;
+            return Play();
+        }
+        finally
+        {
+            Log.Echo = echo;
+            DataDir.Reset();
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private int Play()
+    {
+        var host = new HeadlessHost();
+        Prefs.Store = new FilePrefsStore(DataDir.File("prefs.json"));
+        Rng.Source = new SeededRandom(Seed);
+        // The bot's own draws come from a source of their own, so its timing errors never shift
+        // the game's deliveries.
+        var bot = new ComputerBatsman(Bot, new SeededRandom(unchecked((Seed * 7919) + 17)));
+        bot.Install();
+        var book = new ComputerBatsmanScorebook(output);
+        var challenges = ChallengeManager.GetInstance();
+
+        long memory100 = -1, memory1000 = -1;
+        int hung = 0;
+        var clock = Stopwatch.StartNew();
+        double gameStart = Time.NowDouble;
+        for (int m = 1; m <= MatchCount; m++)
+        {
+            var challenge = challenges.CreateNewChallenge(0.5f, Team, Opponent, MATCH_TYPE.QUICK_CHALLENGE, Team);
+            challenges.SetCurActiveChallenge(challenge);
+            StartMatch();
+            book.BeginMatch(m, challenge);
+            double ballStart = Time.NowDouble;
+            int booked = book.Balls;
+            bool decided = false;
+            while (!decided)
+            {
+                if (!StepSafely(host, book))
+                {
+                    return 1;
+                }
+                book.Observe();
+                if (book.Balls != booked)
+                {
+                    booked = book.Balls;
+                    ballStart = Time.NowDouble;
+                    memory100 = booked == 100 ? SettledMemory() : memory100;
+                    memory1000 = booked == 1000 ? SettledMemory() : memory1000;
+                }
+                decided = challenges.CheckChallengeComplete().isValid;
+                if (!decided && Time.NowDouble - ballStart > BallTimeout)
+                {
+                    book.Note("error", "the ball did not end within " + BallTimeout + " s of game time");
+                    hung++;
+                    break;
+                }
+            }
+            var result = challenges.CheckChallengeComplete();
+            if (decided && !host.RunUntil(() => !InMatchScene(), LeaveTimeout))
+            {
+                book.Note("error", "the game did not leave the match within " + LeaveTimeout + " s");
+                hung++;
+            }
+            book.EndMatch(result.isValid && result.isUserWin);
+        }
+        clock.Stop();
+        double game = Time.NowDouble - gameStart;
+        double wall = clock.Elapsed.TotalSeconds;
+        book.WriteTotals(w =>
+        {
+            w.WriteString("bot", Bot.ToString().ToLowerInvariant());
+            w.WriteNumber("seed", Seed);
+            w.WriteNumber("errors", hung);
+            w.WriteNumber("game_seconds", Math.Round(game, 2));
+            w.WriteNumber("wall_seconds", Math.Round(wall, 3));
+            w.WriteNumber("balls_per_second", wall > 0 ? Math.Round(book.Balls / wall, 1) : 0);
+            w.WriteNumber("realtime_ratio", wall > 0 ? Math.Round(game / wall, 1) : 0);
+            if (memory100 >= 0)
+            {
+                w.WriteNumber("memory_after_100_balls", memory100);
+            }
+            if (memory1000 >= 0)
+            {
+                w.WriteNumber("memory_after_1000_balls", memory1000);
+            }
+        });
+        output.Flush();
+        return hung == 0 ? 0 : 1;
+    }
+
+    // One frame; a fault inside the game ends the run with an error line instead of a crash.
+    private bool StepSafely(HeadlessHost host, ComputerBatsmanScorebook book)
+    {
+        try
+        {
+            host.Step(1, Frame);
+            return true;
+        }
+        catch (Exception e)
+        {
+            book.Note("error", e.GetType().Name + ": " + e.Message);
+            errors.WriteLine(e.ToString());
+            output.Flush();
+            return false;
+        }
+    }
+
+    /// <summary>Loads the match scene for the active challenge, as the menus do.</summary>
+    public static void DefaultStart()
+    {
+        if (!Scenes.IsRegistered(MatchScene.Name))
+        {
+            MatchScene.Register();
+        }
+        Scenes.LoadAsync(MatchScene.Name);
+    }
+
+    private static bool InMatchScene() => GamePlayController.Current is { IsDestroyed: false } gpc && gpc.Obj.ActiveInHierarchy;
+
+    private static long SettledMemory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    private bool Fail(string message)
+    {
+        errors.WriteLine("--simulate: " + message);
+        return false;
+    }
+}
