@@ -1,14 +1,10 @@
-using RunChase.Platform;
-
 namespace RunChase;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        // Until the game's own start-up scene lands, the window opens on the engine's demo scene.
-        DemoScene.Register();
-        WindowHost.Run(WindowOptions.FromArgs(args), DemoScene.Name);
+        Console.WriteLine("Run Chase");
         return 0;
     }
 }
