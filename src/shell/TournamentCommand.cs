@@ -81,7 +81,7 @@ public static class TournamentCommand
                 errors.WriteLine($"The tournament did not finish after {MaxMatches} matches");
                 return 1;
             }
-            var (stage, _) = tournament.MatchJustPlayed(team);
+            var (stage, _) = tournament.PendingMatch(team);
             var match = challenges.CurrentChallenge;
             if (match.battingTeamId != team || !match.isTournament)
             {
