@@ -10,6 +10,10 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Contains("--tournament"))
+        {
+            return TournamentCommand.Run(args);
+        }
         RegisterScenes();
         // One mode per flag; without one the game opens on the menus.
         if (args.Contains("--quick"))

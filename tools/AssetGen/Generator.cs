@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using RunChase.AssetGen.Core;
+using RunChase.AssetGen.Field;
 using RunChase.AssetGen.Figures;
 
 namespace RunChase.AssetGen;
@@ -34,5 +35,9 @@ public static class Generator
         {
             yield return ("figure:" + fig.Atlas, o => ClipCatalogue.Render(fig, o));
         }
+        yield return ("figure:Figures/Stumps", StumpsArt.Write);
+        yield return ("field:objects", FieldObjectsArt.Write);
+        yield return ("field:ground", GroundArt.Write);
+        yield return ("field:pitch", PitchArt.Write);
     }
 }
