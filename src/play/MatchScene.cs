@@ -44,11 +44,11 @@ public static class MatchScene
     public static readonly Vector3 ReleaseOffSpin = new(-30, 1200, 230);
 
     // Pitch target band.
-    public const float PitchLengthStart = 220;
-    public const float PitchLengthEnd = 560;
-    public const float PitchLineStart = -25;
-    public const float PitchLineEndTop = 45;
-    public const float PitchLineEndBottom = 65;
+    public const float PitchLengthStart = 200;
+    public const float PitchLengthEnd = 500;
+    public const float PitchLineStart = -20;
+    public const float PitchLineEndTop = 50;
+    public const float PitchLineEndBottom = 60;
 
     // The striker's stumps for the bowled test, height included: stumps 28 × 70 plus the ball's
     // radius, and the last step's depth.
