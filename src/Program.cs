@@ -1,10 +1,68 @@
+using RunChase.Menus;
+using RunChase.Model;
+using RunChase.Play;
+using RunChase.Platform;
+using RunChase.Shell;
+
 namespace RunChase;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("Run Chase");
+        if (args.Contains("--tournament"))
+        {
+            return TournamentCommand.Run(args);
+        }
+        RegisterScenes();
+        // One mode per flag; without one the game opens on the menus.
+        if (args.Contains("--quick"))
+        {
+            return Quick(args);
+        }
+        return Window(args);
+    }
+
+    /// <summary>Every scene of the game, by build position.</summary>
+    public static void RegisterScenes()
+    {
+        StartupScene.Register();
+        MainMenuScene.Register();
+        GameMenuScene.Register();
+        MatchScene.Register();
+    }
+
+    /// <summary>--quick BAT BOWL: a quick challenge between two teams given by short code, straight into the match.</summary>
+    private static int Quick(string[] args)
+    {
+        int at = Array.IndexOf(args, "--quick");
+        var bat = at + 1 < args.Length ? QuickStart.TeamFromCode(args[at + 1]) : TeamData._TEAM_IDS.NONE;
+        var bowl = at + 2 < args.Length ? QuickStart.TeamFromCode(args[at + 2]) : TeamData._TEAM_IDS.NONE;
+        if (bat == TeamData._TEAM_IDS.NONE || bowl == TeamData._TEAM_IDS.NONE || bat == bowl)
+        {
+            Console.Error.WriteLine("usage: --quick BAT BOWL with two different team codes of: "
+                + string.Join(" ", TeamData.TeamShortNameList));
+            return 2;
+        }
+        // The challenge is drawn once the window has opened the stored history it depends on.
+        StartupScene.Next = () => QuickStart.Play(bat, bowl);
+        return Window(args);
+    }
+
+    private static int Window(string[] args)
+    {
+        // --taps SCRIPT drives the pointer from a script (see ScriptedPointer), for screenshots.
+        var taps = ScriptedPointer.FromArgs(args);
+        if (taps != null)
+        {
+            var next = StartupScene.Next;
+            StartupScene.Next = () =>
+            {
+                Input.PointerSource = taps;
+                next();
+            };
+        }
+        WindowHost.Run(WindowOptions.FromArgs(args), StartupScene.Name);
         return 0;
     }
 }

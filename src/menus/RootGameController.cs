@@ -1,6 +1,10 @@
+using RunChase.Model;
+using RunChase.Platform;
+using RunChase.Shell;
+
 namespace RunChase.Menus;
 
-/// <summary>Switches the game between the menu scene and the match scene.</summary>
+/// <summary>Switches the game between the menu scene and the match scene, dressing both sides' kits on the way in.</summary>
 public sealed class RootGameController
 {
     public enum _GAME_STATE
@@ -9,6 +13,9 @@ public sealed class RootGameController
         INGAME = 1,
     }
 
+    /// <summary>Length of the black fade between scenes, in seconds.</summary>
+    public const float FadeSeconds = 1f;
+
     private static RootGameController? _instance;
 
     public readonly string[] SceneIds = ["GameMenu", "Game"];
@@ -16,10 +23,37 @@ public sealed class RootGameController
 
     public static RootGameController GetController() => _instance ??= new RootGameController();
 
+    /// <summary>The same controller as <see cref="GetController"/>.</summary>
+    public static RootGameController GetInstance() => GetController();
+
     internal static void DropInstance() => _instance = null;
 
     public void ChangeState(_GAME_STATE next)
     {
+        switch (next)
+        {
+            case _GAME_STATE.MENU:
+                SoundHelper.GetInstance().StopAllSound();
+                SceneFader.PlayTransition(FadeSeconds, SceneIds[0], 0);
+                break;
+            case _GAME_STATE.INGAME:
+                SoundHelper.GetInstance().StopAllSound();
+                DressSides();
+                SceneFader.PlayTransition(FadeSeconds, SceneIds[1], 0);
+                break;
+        }
         CurrentState = next;
+    }
+
+    /// <summary>Loads the two sides' kit materials and colours for the match figures.</summary>
+    internal static void DressSides()
+    {
+        var challenges = ChallengeManager.GetInstance();
+        var batting = challenges.GetBattingTeamID();
+        var bowling = challenges.GetBowlingTeamID();
+        TeamData.BattingTeamMaterial = Assets.LoadMaterial(TeamData.TeamMaterialPathList[(int)batting]);
+        TeamData.BowlingTeamMaterial = Assets.LoadMaterial(TeamData.TeamMaterialPathList[(int)bowling]);
+        TeamData.BattingTeamColor = TeamData.GetTeamColor(batting);
+        TeamData.BowlingTeamColor = TeamData.GetTeamColor(bowling);
     }
 }

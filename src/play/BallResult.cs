@@ -83,7 +83,7 @@ public sealed class BallResult : Component
                 Show(NormalBg);
                 icon = OutSprites[(int)outType];
                 Commentry.GetInstance().PlayCommentry(Commentry._COMMENTRY_ID.SOUND_OUT);
-                GamePlayController.GetInstance()?.Umpire?.ShowOut();
+                GamePlayController.Current?.Umpire?.ShowOut();
                 break;
             case 0:
             case 1:
@@ -203,7 +203,7 @@ public sealed class BallResult : Component
 
         yield return Wait.Seconds(StayTime);
         // Paused mid-result: the next ball waits for the resume, or it would start behind the pause screen.
-        var gpc = GamePlayController.GetInstance();
+        var gpc = GamePlayController.Current;
         while (gpc != null && !gpc.IsDestroyed && gpc.GamePaused)
         {
             yield return null;

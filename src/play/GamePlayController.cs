@@ -63,6 +63,9 @@ public sealed class GamePlayController : Component
 
     public bool GamePaused => paused;
 
+    /// <summary>The timing grade of this ball's contact; null until the bat meets the ball.</summary>
+    internal BallResult._HIT_TIMING? LastTiming { get; private set; }
+
     public bool CheckBallHit => ballCollideBat;
 
     protected override void Awake()
@@ -73,6 +76,8 @@ public sealed class GamePlayController : Component
         BattingUI?.Obj.SetActive(false);
         _instance = this;
     }
+
+    internal static void DropInstance() => _instance = null;
 
     protected override void OnDestroy()
     {
@@ -224,6 +229,7 @@ public sealed class GamePlayController : Component
             power = 1;
         }
         var grade = GradeTiming(diff, out float speedF, out float elevationF, out float powerF);
+        LastTiming = grade;
         HudElements.BallCycleFeedBack.ShowTiming(grade);
         power = MathF.Min(power * powerF, 1);
         float hitSpeed = hit.speed * speedF * power;
@@ -304,6 +310,7 @@ public sealed class GamePlayController : Component
         BattingUI.Reset();
         Umpire.Reset();
         ballCollideBat = false;
+        LastTiming = null;
         PlaceGroundAtStart();
         yield return Wait.Seconds(0.2f);
         InitiateNextBall();

@@ -1,14 +1,75 @@
+using System.Numerics;
+using Microsoft.Xna.Framework;
 using RunChase.Platform;
 using RunChase.Players;
 using RunChase.Shell;
+using Vector2 = System.Numerics.Vector2;
+using Vector3 = System.Numerics.Vector3;
 
 namespace RunChase.Play;
 
-/// <summary>Builds the match scene "Game" in code: canvases, the field and its figures, then the other builders.</summary>
+/// <summary>
+/// Builds the match scene "Game" in code: the canvases, the field with its camera, ball, bowler,
+/// keeper, stumps, umpire and pitch marker, then the batting, running, fielding and HUD builders.
+/// Every field position is in field units (canvas pixels at camera and depth scale 1; the striker's
+/// stumps at the origin, y growing up the pitch).
+/// </summary>
 public static class MatchScene
 {
     public const string Name = "Game";
     public const int BuildIndex = 3;
+
+    // Where the field origin sits on the canvas while the field ground is at (0, 0).
+    public static readonly Vector3 FieldAnchor = new(540, 430, 0);
+
+    public const float StrikerWicketPos = 0;
+    public const float StrikerBatPos = 100;
+    public const float WicketKeeperPos = -170;
+    public static readonly Vector3 InitialGroundPos = new(0, -260, 0);
+    public static readonly Vector3 InitialGroundScale = new(1.2f, 1.2f, 1);
+
+    // Boundary ellipse: centre (0, 2 × 221), semi-axes 1548 × 1122 (the ground picture is scaled to match).
+    public static readonly Vector2 GroundOrigin = new(0, 221);
+    public static readonly Vector2 GroundSize = new(1548, 1122);
+    private static readonly Vector3 GroundPictureScale = new(1.44f, 1.36f, 1);
+
+    // Camera while it follows a struck ball.
+    public static readonly Rect BallScreenRect = new(-300, -250, 600, 1050);
+    public static readonly Vector2 GroundRectMin = new(-420, -650);
+    public static readonly Vector2 GroundRectMax = new(420, 250);
+    public const float GroundEndScale = 0.6f;
+
+    // Release points (ground x, ground y, height); element 0 is the one in use.
+    public static readonly Vector3 ReleaseFast = new(-35, 1210, 215);
+    public static readonly Vector3 ReleaseOffSpin = new(-30, 1200, 230);
+
+    // Pitch target band.
+    public const float PitchLengthStart = 220;
+    public const float PitchLengthEnd = 560;
+    public const float PitchLineStart = -25;
+    public const float PitchLineEndTop = 45;
+    public const float PitchLineEndBottom = 65;
+
+    // The striker's stumps for the bowled test, height included: stumps 28 × 70 plus the ball's
+    // radius, and the last step's depth.
+    public static readonly Rect WicketRect = new(-24, 0, 48, 88);
+
+    public static readonly Vector3 KeeperPos = new(75, WicketKeeperPos, 0);
+    public static readonly Vector3 UmpirePos = new(-90, 1420, 0);
+    public static readonly Vector3 NonStrikerStumpsPos = new(0, 1300, 0);
+
+    // Frame stay times (seconds).
+    public const float FastRunUpStay = 0.06f;
+    public const float SpinRunUpStay = 0.075f;
+    public const float KeeperTakeStay = 0.06f;
+
+    private const string BowlerAtlas = "Figures/Bowler";
+    private const string KeeperAtlas = "Figures/Keeper";
+    private const string UmpireAtlas = "Figures/Umpire";
+    private const string StumpsAtlas = "Figures/Stumps";
+    private const string Objects = "Field/Objects";
+
+    private static readonly Color StandsShade = new(0x2B, 0x34, 0x40);
 
     public static void Register()
     {
@@ -17,9 +78,15 @@ public static class MatchScene
 
     public static void Build()
     {
-        var fieldCanvas = new SceneObject("FieldCanvas", null);
-        fieldCanvas.AddComponent<Canvas>().SortingOrder = 0;
-        var fieldGround = new SceneObject("FieldGround", fieldCanvas);
+        var fieldCanvas = MakeCanvas("FieldCanvas", 0);
+        var backdrop = new SceneObject("Backdrop", fieldCanvas);
+        RectBox.Place(backdrop, new Vector2(Canvas.Width / 2, Canvas.Height / 2), new Vector2(Canvas.Width, Canvas.Height));
+        var shade = backdrop.AddComponent<UiImage>();
+        shade.Sprite = Assets.LoadSprite("UI/Common#white");
+        shade.Color = StandsShade;
+        shade.RaycastTarget = false;
+        var anchor = new SceneObject("FieldAnchor", fieldCanvas) { LocalPosition = FieldAnchor };
+        var fieldGround = new SceneObject("FieldGround", anchor);
         fieldGround.AddComponent<DepthSort>();
 
         var hudCanvas = MakeCanvas("HudCanvas", 5);
@@ -27,17 +94,24 @@ public static class MatchScene
         var pauseCanvas = MakeCanvas("PauseCanvas", 12);
         var introCanvas = MakeCanvas("IntroCanvas", 14);
 
-        var gpcObj = new SceneObject("GamePlayController", null);
-        var gpc = gpcObj.AddComponent<GamePlayController>();
+        var gpc = new SceneObject("GamePlayController").AddComponent<GamePlayController>();
         gpc.FieldGround = fieldGround;
+        gpc.StrikerWicketPos = StrikerWicketPos;
+        gpc.StrikerBatPos = StrikerBatPos;
+        gpc.WicketKeeperPos = WicketKeeperPos;
+        gpc.InitialGroundPos = InitialGroundPos;
+        gpc.InitialGroundScale = InitialGroundScale;
+        gpc.GroundOrigin = GroundOrigin;
+        gpc.GroundSize = GroundSize;
+        fieldGround.LocalPosition = InitialGroundPos;
+        fieldGround.LocalScale = InitialGroundScale;
 
-        gpc.Bowler = new SceneObject("Bowler", fieldGround).AddComponent<BowlerManager>();
-        gpc.Keeper = new SceneObject("Keeper", fieldGround).AddComponent<KeeperManager>();
-        gpc.Wickets = new SceneObject("Wickets", fieldGround).AddComponent<WicketManager>();
-        gpc.Umpire = new SceneObject("Umpire", fieldGround).AddComponent<UmpireManager>();
-        var pitch = new SceneObject("PitchPoint", fieldGround).AddComponent<PitchPoint>();
-        gpc.Ball = new SceneObject("BallDynamics", fieldGround).AddComponent<BallDynamics>();
-        gpc.Ball.pitchPoint = pitch;
+        BuildGroundPictures(fieldGround);
+        gpc.Wickets = BuildStumps(fieldGround, gpc);
+        gpc.Umpire = BuildUmpire(fieldGround, gpc);
+        gpc.Bowler = BuildBowler(fieldGround, gpc);
+        gpc.Keeper = BuildKeeper(fieldGround, gpc);
+        gpc.Ball = BuildBall(fieldGround, gpc, BuildPitchMarker(fieldGround, gpc));
 
         BatsmanManager.Build(gpc);
         BattingControl.Build(gpc, controlsCanvas);
@@ -47,10 +121,167 @@ public static class MatchScene
         LoadingScreen.Build(gpc, introCanvas);
     }
 
+    /// <summary>The depth scale of a standing object at field y.</summary>
+    public static float DepthScale(float y, float scaleFactor100p = 0.0227f) => 1 - (y / 100) * scaleFactor100p;
+
     private static SceneObject MakeCanvas(string name, int order)
     {
-        var obj = new SceneObject(name, null);
+        var obj = new SceneObject(name);
         obj.AddComponent<Canvas>().SortingOrder = order;
         return obj;
+    }
+
+    private static void BuildGroundPictures(SceneObject fieldGround)
+    {
+        var ground = new SceneObject("GroundPicture", fieldGround) { LocalScale = GroundPictureScale };
+        var g = ground.AddComponent<SpriteView>();
+        g.Sprite = Assets.LoadSprite("Field/Ground#ground");
+        g.SortOffset = -1e6f;
+        var pitch = new SceneObject("PitchPicture", fieldGround);
+        var p = pitch.AddComponent<SpriteView>();
+        p.Sprite = Assets.LoadSprite("Field/Pitch#pitch");
+        p.SortOffset = -9e5f;
+    }
+
+    /// <summary>An animation standing at a field point, scaled for its depth.</summary>
+    private static AnimationManager Figure(SceneObject fieldGround, string name, string atlas, string clip, int frames, float stay, Vector3 at)
+    {
+        var anim = FigureLoader.Load(fieldGround, name, atlas, clip, stay, null, frames);
+        anim.Obj.LocalPosition = at;
+        float s = DepthScale(at.Y);
+        anim.Obj.LocalScale = new Vector3(s, s, 1);
+        return anim;
+    }
+
+    private static WicketManager BuildStumps(SceneObject fieldGround, GamePlayController gpc)
+    {
+        var wickets = new SceneObject("Wickets", fieldGround).AddComponent<WicketManager>();
+        wickets.WicketIdleStrike = Figure(fieldGround, "StrikerStumps", StumpsAtlas, "striker_idle", 1, 0.15f, Vector3.Zero);
+        wickets.WicketBreakStrike = Figure(fieldGround, "StrikerStumpsBreak", StumpsAtlas, "striker_break", 8, 0.05f, Vector3.Zero);
+        wickets.WicketIdleNonStrike = Figure(fieldGround, "NonStrikerStumps", StumpsAtlas, "nonstriker_idle", 1, 0.15f, NonStrikerStumpsPos);
+        wickets.WicketRect = WicketRect;
+        return wickets;
+    }
+
+    private static UmpireManager BuildUmpire(SceneObject fieldGround, GamePlayController gpc)
+    {
+        var umpire = new SceneObject("Umpire", fieldGround).AddComponent<UmpireManager>();
+        umpire.UmPireStand = Figure(fieldGround, "UmpireStand", UmpireAtlas, "stand", 4, 0.2f, UmpirePos);
+        umpire.UmPireSignalOut = Figure(fieldGround, "UmpireOut", UmpireAtlas, "out", 6, 0.08f, UmpirePos);
+        return umpire;
+    }
+
+    private static KeeperManager BuildKeeper(SceneObject fieldGround, GamePlayController gpc)
+    {
+        var keeper = new SceneObject("Keeper", fieldGround).AddComponent<KeeperManager>();
+        keeper.KeeperIdle = Figure(fieldGround, "KeeperIdle", KeeperAtlas, "idle", 4, 0.15f, KeeperPos);
+        keeper.KeeperSit = Figure(fieldGround, "KeeperSit", KeeperAtlas, "sit", 4, 0.08f, KeeperPos);
+        keeper.KeeperKeepNormal = Figure(fieldGround, "KeeperKeepNormal", KeeperAtlas, "keep_normal", 8, KeeperTakeStay, KeeperPos);
+        keeper.KeeperKeepJump = Figure(fieldGround, "KeeperKeepJump", KeeperAtlas, "keep_jump", 9, KeeperTakeStay, KeeperPos);
+        return keeper;
+    }
+
+    private static BowlerManager BuildBowler(SceneObject fieldGround, GamePlayController gpc)
+    {
+        var bowler = new SceneObject("Bowler", fieldGround).AddComponent<BowlerManager>();
+        bowler.FastBowler_RO = RunUp(fieldGround, "FastBowler_RO", "fast_over", 20, FastRunUpStay, BowlerManager.FastReleaseFrame, ReleaseFast, out bowler.FastPos_RO);
+        bowler.FastBowler_RR = RunUp(fieldGround, "FastBowler_RR", "fast_round", 20, FastRunUpStay, BowlerManager.FastReleaseFrame, ReleaseFast, out bowler.FastPos_RR);
+        bowler.OffSpinBowler_RO = RunUp(fieldGround, "OffSpinBowler_RO", "spin_over", 14, SpinRunUpStay, BowlerManager.OffSpinReleaseFrame, ReleaseOffSpin, out bowler.OffSpinPos_RO);
+        bowler.OffSpinBowler_RR = RunUp(fieldGround, "OffSpinBowler_RR", "spin_round", 14, SpinRunUpStay, BowlerManager.OffSpinReleaseFrame, ReleaseOffSpin, out bowler.OffSpinPos_RR);
+        var standAt = new Vector3(bowler.FastPos_RR.X, bowler.FastPos_RR.Y, 0);
+        bowler.BowlerStand = Figure(fieldGround, "BowlerStand", BowlerAtlas, "stand", 6, 0.15f, standAt);
+        bowler.PitchLengthStart = PitchLengthStart;
+        bowler.PitchLengthEnd = PitchLengthEnd;
+        bowler.PitchLineStart = PitchLineStart;
+        bowler.PitchLineEndTop = PitchLineEndTop;
+        bowler.PitchLineEndBottom = PitchLineEndBottom;
+        return bowler;
+    }
+
+    /// <summary>
+    /// A run-up placed so that the hand on its release frame holds the ball at the release point;
+    /// <paramref name="standPos"/> is where the clip's first frame stands (the top of the mark).
+    /// </summary>
+    private static AnimationManager RunUp(SceneObject fieldGround, string name, string clip, int frames, float stay, int releaseFrame, Vector3 release, out Vector2 standPos)
+    {
+        var hand = FigureLoader.FrameSprite(BowlerAtlas, clip, releaseFrame);
+        float hx = hand != null ? FigureLoader.MarkValue(hand, "hx") : 0;
+        float hy = hand != null ? FigureLoader.MarkValue(hand, "hy") : 190;
+        float s = DepthScale(release.Y);
+        var at = new Vector3(release.X - s * hx, release.Y + release.Z - s * hy, 0);
+        s = DepthScale(at.Y);
+        at = new Vector3(release.X - s * hx, release.Y + release.Z - s * hy, 0);
+        var anim = Figure(fieldGround, name, BowlerAtlas, clip, frames, stay, at);
+        var first = FigureLoader.FrameSprite(BowlerAtlas, clip, 0);
+        standPos = first != null
+            ? new Vector2(at.X + s * FigureLoader.MarkValue(first, "ox"), at.Y + s * FigureLoader.MarkValue(first, "oy"))
+            : new Vector2(at.X, at.Y);
+        return anim;
+    }
+
+    private static PitchPoint BuildPitchMarker(SceneObject fieldGround, GamePlayController gpc)
+    {
+        var marker = new SceneObject("PitchPoint", fieldGround);
+        var ring = marker.AddComponent<SpriteView>();
+        ring.Sprite = Assets.LoadSprite(Objects + "#marker");
+        ring.Color = new Color(1f, 0.95f, 0.35f, 0.9f);
+        ring.SortOffset = -5e3f;
+        var point = marker.AddComponent<PitchPoint>();
+        point.SwingIndecators = Arrows(marker, "swing");
+        point.SpinIndecators = Arrows(marker, "spin");
+        point.Reset();
+        marker.SetActive(false);
+        return point;
+    }
+
+    private static SpriteView[] Arrows(SceneObject marker, string kind)
+    {
+        var arrows = new SpriteView[5];
+        for (int i = 0; i < 5; i++)
+        {
+            var a = new SceneObject(kind + "_" + i, marker).AddComponent<SpriteView>();
+            a.Sprite = Assets.LoadSprite(Objects + "#" + kind + "_" + i);
+            arrows[i] = a;
+        }
+        return arrows;
+    }
+
+    private static BallDynamics BuildBall(SceneObject fieldGround, GamePlayController gpc, PitchPoint marker)
+    {
+        var obj = new SceneObject("BallDynamics", fieldGround);
+        var shadow = new SceneObject("Shadow", obj);
+        var shadowView = shadow.AddComponent<SpriteView>();
+        shadowView.Sprite = Assets.LoadSprite(Objects + "#ball_shadow");
+        shadowView.Alpha = 0.6f;
+        var ballImage = new SceneObject("Ball", obj);
+        ballImage.AddComponent<SpriteView>().Sprite = Assets.LoadSprite(Objects + "#ball");
+
+        var flash = new SceneObject("CollissionEffect", fieldGround);
+        var flashView = flash.AddComponent<SpriteView>();
+        flashView.Sprite = Assets.LoadSprite(Objects + "#flash");
+        flashView.SortOffset = 1e5f;
+        flash.AddComponent<ContactFlash>();
+        flash.SetActive(false);
+
+        var trail = new SceneObject("pf_trail", obj) { LocalScale = new Vector3(0.8f, 0.8f, 1) };
+        var dot = trail.AddComponent<SpriteView>();
+        dot.Sprite = Assets.LoadSprite(Objects + "#trail_dot");
+        dot.Color = new Color(1f, 0.92f, 0.6f);
+        trail.AddComponent<TrailNode>();
+        trail.SetActive(false);
+
+        var ball = obj.AddComponent<BallDynamics>();
+        ball.Ball = ballImage;
+        ball.Shadow = shadow;
+        ball.pitchPoint = marker;
+        ball.CollissionEffect = flash;
+        ball.pf_trail = trail;
+        ball.BowlingPosFast = [ReleaseFast, ReleaseFast];
+        ball.BowlingPosOffSpin = [ReleaseOffSpin, ReleaseOffSpin];
+        ball.BallScreenRect = BallScreenRect;
+        ball.GroundRectMin = GroundRectMin;
+        ball.GroundRectMax = GroundRectMax;
+        ball.GroundEndScale = GroundEndScale;
+        return ball;
     }
 }

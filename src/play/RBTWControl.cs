@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Color = Microsoft.Xna.Framework.Color;
-using RunChase.Model;
 using RunChase.Platform;
 using RunChase.Players;
 
@@ -54,12 +53,6 @@ public sealed class RBTWControl : Component
     public static RBTWControl Build(GamePlayController gpc, SceneObject controlsCanvas)
     {
         return RunningSceneBuilder.Build(gpc, controlsCanvas);
-    }
-
-    protected override void Start()
-    {
-        Setup(TeamData.BattingTeamColor, TeamData.BattingTeamMaterial);
-        Obj.SetActive(false);
     }
 
     /// <summary>Takes the scene's start state: creases, speeds, kit and the non-striker at his crease.</summary>

@@ -46,6 +46,7 @@ internal static class RunningSceneBuilder
         rbtw.RunStatusButton.Obj.AddComponent<UiButton>().OnClick += rbtw.OnRunState;
 
         var figures = new SceneObject("Runners", gpc.FieldGround);
+        figures.AddComponent<RunnerFigures>().Control = rbtw;
         rbtw.RBTW_RunFront = FigureLoader.Load(figures, "RunFront", Atlas, "run_front", 0.07f);
         rbtw.RBTW_RunBack = FigureLoader.Load(figures, "RunBack", Atlas, "run_back", 0.07f);
         rbtw.RBTW_ReachFront = FigureLoader.Load(figures, "ReachFront", Atlas, "reach_front", 0.08f);
@@ -59,6 +60,8 @@ internal static class RunningSceneBuilder
         rbtw.groundRunnerPosL = FarEndLeft;
         rbtw.groundRunnerPosR = FarEndRight;
         rbtw.ReachAnimOffset = 0;
+        // Hidden until the bat strikes the ball.
+        obj.SetActive(false);
         return rbtw;
     }
 

@@ -25,6 +25,7 @@ public sealed class Fielder : Component, AnimEventListener
     private Vector2 speed;
     private Vector3 targetRun;
     private int stepsToBall;
+    private long ballDownSince;
 
     public Fielder()
     {
@@ -78,6 +79,10 @@ public sealed class Fielder : Component, AnimEventListener
         curAnimState = state;
         speed = spd;
         Obj.LocalPosition = new Vector3(pos, 0);
+        if (state == _FIELDER_ANIM_TYPE.RUNNING)
+        {
+            ballDownSince = -1;
+        }
         if (Vector2.Distance(pos, endPoint) > 0)
         {
             if (state == _FIELDER_ANIM_TYPE.RUNNING)
@@ -134,12 +139,22 @@ public sealed class Fielder : Component, AnimEventListener
         Obj.LocalPosition = new Vector3(p.X + speed.X, p.Y + speed.Y, p.Z);
         ApplyScale();
         var here = new Vector2(Obj.LocalPosition.X, Obj.LocalPosition.Y);
+        if (ballDownSince < 0 && gpc.Ball.BallDroppedOnce)
+        {
+            ballDownSince = Time.FixedStepCount;
+        }
         gpc.HudElements?.MiniGroundManager?.SetHUDFielderPosition(fielderId, new Vector2(curAnimation!.Obj.LocalPosition.X, curAnimation.Obj.LocalPosition.Y));
 
         if (ArrivesThisStep() && gpc.Fielders.ShouldField)
         {
+            if (BallOverTheRope(gpc))
+            {
+                // The live ball ran past the predicted point and over the rope: it is a boundary, not his.
+                SetFielderStateAnim(_FIELDER_ANIM_TYPE.IDLE, here, here, Vector2.Zero);
+                return;
+            }
             gpc.Ball.SetBallFielded();
-            if (gpc.Ball.BallDroppedOnce)
+            if (BouncedBeforeArrival())
             {
                 SetFielderStateAnim(_FIELDER_ANIM_TYPE.PICKING_UP, here, here, Vector2.Zero);
             }
@@ -158,6 +173,16 @@ public sealed class Fielder : Component, AnimEventListener
             var back = new Vector2(Obj.LocalPosition.X, Obj.LocalPosition.Y);
             SetFielderStateAnim(_FIELDER_ANIM_TYPE.IDLE, back, back, Vector2.Zero);
         }
+    }
+
+    // The landing list rounds each landing up to a whole step, so the ball may come down up to one
+    // step before the time he was sent for: a ball that landed that late is still taken on the full.
+    private bool BouncedBeforeArrival() => ballDownSince >= 0 && ballDownSince < Time.FixedStepCount - 1;
+
+    private static bool BallOverTheRope(GamePlayController gpc)
+    {
+        var p = gpc.Ball.Obj.LocalPosition;
+        return gpc.CheckPositionOutOfBoundary(new Vector2(p.X, p.Y));
     }
 
     // Within one step of the target; a fielder already standing on the spot waits for the ball instead.

@@ -13,7 +13,7 @@ public sealed class NextBallInfo : Component
 
     internal bool IsShowing => Obj.ActiveSelf;
 
-    private GamePlayController? Gpc => Controller ?? GamePlayController.GetInstance();
+    private GamePlayController? Gpc => Controller ?? GamePlayController.Current;
 
     internal void ShowNextBallInfo(string info, string side, bool isFirstBall)
     {

@@ -21,7 +21,7 @@ public sealed class PauseScreen : Component
 
     internal bool ShowNextBall => showNextBall;
 
-    private GamePlayController? Gpc => Controller ?? GamePlayController.GetInstance();
+    private GamePlayController? Gpc => Controller ?? GamePlayController.Current;
 
     protected override void Start()
     {

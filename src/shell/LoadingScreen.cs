@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Microsoft.Xna.Framework;
+using Color = Microsoft.Xna.Framework.Color;
 using RunChase.Menus;
 using RunChase.Model;
 using RunChase.Play;
@@ -44,7 +44,7 @@ public sealed class LoadingScreen : Component
         panel.SetActive(false);
         var bg = panel.AddComponent<UiImage>();
         bg.Sprite = Assets.LoadSprite("UI/Common#white");
-        bg.Color = new Color((byte)10, (byte)16, (byte)30, (byte)236);
+        bg.Color = new Color((byte)10, (byte)16, (byte)30, (byte)250);
         bg.RaycastTarget = true;
         var tap = panel.AddComponent<UiButton>();
         tap.TargetImage = null;
@@ -178,7 +178,7 @@ public sealed class LoadingScreen : Component
         tapped = true;
         // This edition carries no advertisements: no banner to show.
         Obj.Parent?.SetActive(false);
-        var gpc = Controller ?? GamePlayController.GetInstance();
+        var gpc = Controller ?? GamePlayController.Current;
         gpc?.HudElements?.PowerUpUI?.UpdatePowerUpUsed();
         gpc?.InitiateNextBall();
     }

@@ -1,4 +1,4 @@
-using Microsoft.Xna.Framework;
+using Color = Microsoft.Xna.Framework.Color;
 using RunChase.Platform;
 
 namespace RunChase.Shell;

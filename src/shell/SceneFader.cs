@@ -1,5 +1,5 @@
 using System.Collections;
-using Microsoft.Xna.Framework;
+using Color = Microsoft.Xna.Framework.Color;
 using RunChase.Menus;
 using RunChase.Platform;
 

@@ -46,7 +46,8 @@ public sealed class SoundHelper : Component
     private bool isSFXOn;
     private bool isMusicOn;
 
-    public readonly string[] SoundFileList =
+    // File names relative to BASE_PATH, by SOUND_FILE_ID.
+    internal static readonly string[] FileTable =
     [
         "BG_Final",
         "sfx/ball_hit",
@@ -68,6 +69,8 @@ public sealed class SoundHelper : Component
         "button_click",
         "tab_click",
     ];
+
+    public readonly string[] SoundFileList = (string[])FileTable.Clone();
 
     private AudioClip?[] allClips = new AudioClip?[(int)SOUND_FILE_ID.TOTAL_COUNT];
     private List<AudioSource> listMusicSource = [];

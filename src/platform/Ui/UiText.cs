@@ -21,6 +21,12 @@ public sealed class UiText : Component
     /// <summary>Labels let the pointer through unless asked.</summary>
     public bool RaycastTarget;
 
+    // The window's last line breaking of this label, kept while text, width and size stay the same.
+    internal readonly List<string> LaidLines = [];
+    internal string? LaidText;
+    internal float LaidWidth;
+    internal float LaidSize;
+
     public float Alpha
     {
         get => Color.A / 255f;

@@ -1,0 +1,47 @@
+using System.Numerics;
+using RunChase.Platform;
+using RunChase.Shell;
+
+namespace RunChase.Tests.Hud;
+
+public class BoundaryBurstTests
+{
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void ABurstThrowsRibbonsFromTheFootOfTheScreenTwiceForASix(bool six, int bursts)
+    {
+        using var f = new HudFixture();
+        var effect = f.Gpc.ParticlaEmmitingSystem!;
+        effect.ParticlaCount = 20;
+
+        effect.StartEfect(six);
+
+        var ribbons = effect.Obj.GetComponentsInChildren<Ribbon>().Where(r => r.Obj != effect.PF_Ribbon).ToList();
+        Assert.Equal(20 * bursts, ribbons.Count);
+        var xs = ribbons.Select(r => r.Obj.LocalPosition.X).Distinct().OrderBy(x => x).ToArray();
+        Assert.Equal(six ? new[] { -270f, 270f } : new[] { 0f }, xs);
+        Assert.All(ribbons, r => Assert.Equal(-480f, r.Obj.LocalPosition.Y));
+    }
+
+    [Fact]
+    public void TheLastPictureIsNeverDrawnAndRibbonsRemoveThemselvesOnceFallen()
+    {
+        using var f = new HudFixture();
+        var effect = f.Gpc.ParticlaEmmitingSystem!;
+        effect.RibbonSprtes = [Fake("a"), Fake("b"), Fake("c")];
+        effect.ParticlaCount = 60;
+
+        effect.StartEfect(true);
+        var ribbons = effect.Obj.GetComponentsInChildren<Ribbon>().Where(r => r.Obj != effect.PF_Ribbon).ToList();
+        var drawn = ribbons.Select(r => r.RibbonImage!.Sprite).Distinct().ToList();
+        Assert.DoesNotContain(effect.RibbonSprtes[2], drawn);
+        Assert.Equal(2, drawn.Count);
+
+        f.Host.RunSeconds(8);
+        Assert.DoesNotContain(effect.Obj.GetComponentsInChildren<Ribbon>(true), r => r.Obj != effect.PF_Ribbon);
+    }
+
+    private static Sprite Fake(string name) =>
+        new(name, Texture.Solid(name, 4, 4, Microsoft.Xna.Framework.Color.White), 0, 0, 4, 4, new Vector2(0.5f, 0.5f));
+}

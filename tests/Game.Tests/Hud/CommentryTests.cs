@@ -1,0 +1,91 @@
+using RunChase.Play;
+using RunChase.Platform;
+using RunChase.Shell;
+using static RunChase.Play.Commentry;
+
+namespace RunChase.Tests.Hud;
+
+public class CommentryTests
+{
+    [Theory]
+    [InlineData(true, null, true)]
+    [InlineData(true, 1, true)]
+    [InlineData(true, 0, false)]
+    [InlineData(false, 1, false)]
+    [InlineData(false, null, false)]
+    public void LinesPlayOnlyWithMusicAndCommentaryOn(bool music, int? stored, bool plays)
+    {
+        using var f = new HudFixture();
+        if (stored is int s)
+        {
+            Prefs.SetInt(SAVE_DATA_COMMENTRY, s);
+        }
+        Commentry.DropInstance();
+        SoundHelper.GetInstance().SetEnableBgMusic(music);
+        AudioLog.Clear();
+
+        Commentry.GetInstance().PlayCommentry(_COMMENTRY_ID.SOUND_OUT);
+
+        Assert.Equal(plays, AudioLog.Entries.Any(e => e.Clip == "A brilliant catch" || e.Clip == "A difficult catch" || e.Clip == "Caught"));
+    }
+
+    [Theory]
+    [InlineData(_COMMENTRY_ID.SOUND_SIX, 0, "That was a huge")]
+    [InlineData(_COMMENTRY_ID.SOUND_SIX, 5, "A massive one")]
+    [InlineData(_COMMENTRY_ID.SOUND_FOUR, 2, "And it is gone")]
+    [InlineData(_COMMENTRY_ID.SOUND_OUT, 1, "A difficult catch")]
+    public void TheRandomDrawPicksTheLineOfItsGroup(_COMMENTRY_ID type, int draw, string line)
+    {
+        using var f = new HudFixture();
+        SoundHelper.GetInstance();
+        AudioLog.Clear();
+        var script = new ScriptedRandom(draw);
+        Rng.Source = script;
+
+        Commentry.GetInstance().PlayCommentry(type);
+
+        Assert.Equal(type == _COMMENTRY_ID.SOUND_SIX ? 6 : 3, script.Log.Single().Max);
+        Assert.Equal(line, AudioLog.Entries.Single().Clip);
+    }
+
+    [Fact]
+    public void ThePauseScreenButtonSwitchesCommentaryAndStoresIt()
+    {
+        using var f = new HudFixture();
+        f.OpenPanel(isFirstBall: true);
+        f.Click("HudCanvas/HUD/PauseButton");
+        Assert.True(f.Pause.BtnCommentry!.ActiveSelf);
+
+        f.Click("PauseCanvas/PauseMenu/Panel/BtnCommentry/Icon");
+        Assert.False(Commentry.GetInstance().CommentryEnable);
+        Assert.Equal(0, Prefs.GetInt(SAVE_DATA_COMMENTRY, 1));
+        Assert.True(f.Pause.BtnNoCommentry!.ActiveSelf);
+        Assert.False(f.Pause.BtnCommentry.ActiveSelf);
+
+        Commentry.DropInstance(); // a new session reads the stored choice
+        Assert.False(Commentry.GetInstance().CommentryEnable);
+
+        f.Click("PauseCanvas/PauseMenu/Panel/BtnNoCommentry/Icon");
+        Assert.True(Commentry.GetInstance().CommentryEnable);
+        Assert.Equal(1, Prefs.GetInt(SAVE_DATA_COMMENTRY, 0));
+    }
+
+    [Fact]
+    public void ThePauseScreenSoundButtonSwitchesMusicAndEffectsTogether()
+    {
+        using var f = new HudFixture();
+        f.OpenPanel(isFirstBall: true);
+        f.Click("HudCanvas/HUD/PauseButton");
+
+        f.Click("PauseCanvas/PauseMenu/Panel/BtnSound/Icon");
+        var sound = SoundHelper.GetInstance();
+        Assert.False(sound.MusicEnabled);
+        Assert.False(sound.SFXEnabled);
+        Assert.True(f.Pause.BtnNoSound!.ActiveSelf);
+
+        f.Click("PauseCanvas/PauseMenu/Panel/BtnNoSound/Icon");
+        Assert.True(sound.MusicEnabled);
+        Assert.True(sound.SFXEnabled);
+        Assert.True(f.Pause.BtnSound!.ActiveSelf);
+    }
+}

@@ -1,0 +1,75 @@
+namespace RunChase.Tests.Hud;
+
+public class PauseTests
+{
+    [Fact]
+    public void PauseWithThePanelOpen_ResumeBringsThePanelBackAndStaysPaused()
+    {
+        using var f = new HudFixture(superShots: 1);
+        f.OpenPanel(isFirstBall: true);
+        f.Click("PauseCanvas/NextBallInfo/SuperShot/Icon");
+
+        f.Click("HudCanvas/HUD/PauseButton");
+        Assert.True(f.Gpc.GamePaused);
+        Assert.False(f.Panel.Obj.ActiveSelf);
+        Assert.True(f.Pause.Obj.ActiveSelf);
+        Assert.False(f.Gpc.PauseButton!.ActiveSelf);
+
+        f.Click("PauseCanvas/PauseMenu/Panel/BtnResume");
+        Assert.False(f.Pause.Obj.ActiveSelf);
+        Assert.True(f.Panel.Obj.ActiveSelf);
+        Assert.True(f.Gpc.GamePaused);
+        Assert.True(f.Gpc.PauseButton.ActiveSelf);
+        Assert.True(f.Hud.PwBtn_SuperShot!.Selected); // the choice made before the pause is kept
+
+        f.Click("PauseCanvas/NextBallInfo/FaceBowler");
+        Assert.False(f.Gpc.GamePaused);
+        Assert.False(f.Panel.Obj.ActiveSelf);
+    }
+
+    [Fact]
+    public void PauseDuringPlay_ResumeLiftsThePause()
+    {
+        using var f = new HudFixture();
+        f.OpenPanel(isFirstBall: true);
+        f.Click("PauseCanvas/NextBallInfo/FaceBowler");
+
+        f.Click("HudCanvas/HUD/PauseButton");
+        Assert.True(f.Gpc.GamePaused);
+        f.Click("PauseCanvas/PauseMenu/Panel/BtnResume");
+        Assert.False(f.Gpc.GamePaused);
+        Assert.False(f.Panel.Obj.ActiveSelf);
+    }
+
+    [Fact]
+    public void ThePauseScreenBlocksThePanelBelowIt()
+    {
+        using var f = new HudFixture();
+        f.OpenPanel(isFirstBall: true);
+        f.Click("HudCanvas/HUD/PauseButton");
+        Assert.Throws<InvalidOperationException>(() => f.Host.Click("HudCanvas/HUD/PauseButton"));
+    }
+
+    [Fact]
+    public void ChallengeMessageNamesRunsAndBallsLeft()
+    {
+        using var f = new HudFixture(challenge: HudFixture.Chase(runsToMake: 12, ballToFace: 9));
+        f.OpenPanel(isFirstBall: true);
+        f.Click("HudCanvas/HUD/PauseButton");
+        Assert.Equal("Only 12 runs remaining from 9 balls to complete this challenge", f.Pause.ChallengeString!.Text);
+    }
+
+    [Fact]
+    public void QuitAsksFirstAndCancelReturnsToThePauseScreen()
+    {
+        using var f = new HudFixture();
+        f.OpenPanel(isFirstBall: true);
+        f.Click("HudCanvas/HUD/PauseButton");
+        f.Click("PauseCanvas/PauseMenu/Panel/BtnHome/Icon");
+        Assert.True(f.Pause.QuitPopup!.ActiveSelf);
+        Assert.False(f.Pause.Obj.ActiveSelf);
+        f.Click("PauseCanvas/QuitPopup/Panel/Cancel");
+        Assert.False(f.Pause.QuitPopup.ActiveSelf);
+        Assert.True(f.Pause.Obj.ActiveSelf);
+    }
+}
