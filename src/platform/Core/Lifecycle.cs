@@ -1,0 +1,136 @@
+namespace RunChase.Platform;
+
+/// <summary>The lifecycle calls of components: activation, disabling and destruction.</summary>
+internal static class Lifecycle
+{
+    /// <summary>Awakes and enables the component if its object is active and it is enabled.</summary>
+    public static void Activate(Component c)
+    {
+        if (c.IsDestroyed || !c.Obj.ActiveInHierarchy)
+        {
+            return;
+        }
+        if (World.DeferDepth > 0)
+        {
+            if (!c.InDeferred)
+            {
+                c.InDeferred = true;
+                World.Deferred.Add(c);
+            }
+            return;
+        }
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            Call(c, static x => x.CallAwake(), "Awake");
+        }
+        if (!c.Enabled || c.Live || c.IsDestroyed || !c.Obj.ActiveInHierarchy)
+        {
+            return;
+        }
+        c.Live = true;
+        var hooks = c.Hooks;
+        if (hooks.HasUpdate)
+        {
+            World.Updates.Add(c);
+        }
+        if (hooks.HasFixedUpdate)
+        {
+            World.FixedUpdates.Add(c);
+        }
+        if (hooks.HasLateUpdate)
+        {
+            World.LateUpdates.Add(c);
+        }
+        if (!c.Started)
+        {
+            World.PendingStarts.Add(c);
+        }
+        Call(c, static x => x.CallOnEnable(), "OnEnable");
+    }
+
+    /// <summary>The object went inactive: disable and stop its routines.</summary>
+    public static void Deactivate(Component c)
+    {
+        Disable(c);
+        Routine.StopAll(c, invokes: false);
+    }
+
+    public static void Disable(Component c)
+    {
+        if (!c.Live)
+        {
+            return;
+        }
+        c.Live = false;
+        World.Updates.Remove(c);
+        World.FixedUpdates.Remove(c);
+        World.LateUpdates.Remove(c);
+        Call(c, static x => x.CallOnDisable(), "OnDisable");
+    }
+
+    public static void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed)
+        {
+            return;
+        }
+        Disable(c);
+        Routine.StopAll(c, invokes: false);
+        Routine.StopAll(c, invokes: true);
+        if (c.Awoken)
+        {
+            Call(c, static x => x.CallOnDestroy(), "OnDestroy");
+        }
+        c.IsDestroyed = true;
+        c.Obj.RemoveComponent(c);
+    }
+
+    /// <summary>Destroys the object and its subtree now: OnDisable for all, then OnDestroy.</summary>
+    public static void DestroyObject(SceneObject o)
+    {
+        if (o.IsDestroyed)
+        {
+            return;
+        }
+        var all = new List<Component>();
+        Gather(o, all);
+        foreach (var c in all)
+        {
+            Disable(c);
+            Routine.StopAll(c, invokes: false);
+            Routine.StopAll(c, invokes: true);
+        }
+        foreach (var c in all)
+        {
+            if (c.Awoken && !c.IsDestroyed)
+            {
+                Call(c, static x => x.CallOnDestroy(), "OnDestroy");
+            }
+            c.IsDestroyed = true;
+        }
+        o.Detach();
+        o.MarkDestroyed();
+    }
+
+    private static void Gather(SceneObject o, List<Component> all)
+    {
+        all.AddRange(o.Components);
+        foreach (var child in o.Children)
+        {
+            Gather(child, all);
+        }
+    }
+
+    private static void Call(Component c, Action<Component> call, string where)
+    {
+        try
+        {
+            call(c);
+        }
+        catch (Exception e)
+        {
+            World.Fail(e, c, where);
+        }
+    }
+}

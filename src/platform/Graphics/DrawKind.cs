@@ -1,0 +1,8 @@
+namespace RunChase.Platform;
+
+public enum DrawKind
+{
+    Image,
+    Text,
+    Sprite,
+}

@@ -1,0 +1,239 @@
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using XnaTexture = Microsoft.Xna.Framework.Graphics.Texture2D;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace RunChase.Platform;
+
+/// <summary>Draws a frame's commands with one SpriteBatch into the letterboxed canvas area.</summary>
+internal sealed class Renderer : IDisposable
+{
+    private static readonly Color Bars = Color.Black;
+    private readonly GraphicsDevice device;
+    private readonly SpriteBatch batch;
+    private readonly XnaTexture white;
+    private readonly FontSystem? fonts;
+    private readonly DrawBuffer commands = new();
+    private readonly Dictionary<(Sprite, Material), Sprite> kits = [];
+    private readonly List<XnaTexture> uploaded = [];
+    private readonly Func<string, float> measure;
+    private DynamicSpriteFont? measureFont;
+    private float measureScale = 1f;
+    private Letterbox view;
+
+    public Renderer(GraphicsDevice device)
+    {
+        this.device = device;
+        batch = new SpriteBatch(device);
+        white = new XnaTexture(device, 1, 1);
+        white.SetData([Color.White]);
+        var fontBytes = FontFinder.Load();
+        if (fontBytes != null)
+        {
+            fonts = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024 });
+            fonts.AddFont(fontBytes);
+        }
+        measure = s => measureFont == null ? 0f : measureFont.MeasureString(s).X / measureScale;
+    }
+
+    public void Draw(int width, int height)
+    {
+        view = Letterbox.Fit(width, height);
+        device.Clear(Bars);
+        DrawWalker.Build(commands);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, RasterizerState.CullNone);
+        var area = new Rectangle((int)MathF.Round(view.OffsetX), (int)MathF.Round(view.OffsetY), (int)MathF.Round(Canvas.Width * view.Scale), (int)MathF.Round(Canvas.Height * view.Scale));
+        batch.Draw(white, area, new Color(20, 20, 20));
+        for (int i = 0; i < commands.Count; i++)
+        {
+            ref var c = ref commands[i];
+            switch (c.Kind)
+            {
+                case DrawKind.Text:
+                    DrawText(ref c);
+                    break;
+                default:
+                    DrawPicture(ref c);
+                    break;
+            }
+        }
+        batch.End();
+        commands.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in uploaded)
+        {
+            t.Dispose();
+        }
+        white.Dispose();
+        batch.Dispose();
+        fonts?.Dispose();
+    }
+
+    private static Color Premultiply(Color c) => new Color(c.R, c.G, c.B) * (c.A / 255f);
+
+    private void DrawPicture(ref DrawCommand c)
+    {
+        var color = Premultiply(c.Color);
+        if (c.Sprite == null)
+        {
+            Quad(white, new Rectangle(0, 0, 1, 1), c.Xform, c.Local, color, false);
+            return;
+        }
+        var sprite = c.Sprite;
+        if (c.Material != null && sprite.KitMask != null)
+        {
+            sprite = Kit(sprite, c.Material);
+        }
+        var texture = Gpu(sprite.Texture);
+        var source = new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height);
+        if (c.Fill < 1f)
+        {
+            source.Width = Math.Max(1, (int)MathF.Round(source.Width * c.Fill));
+        }
+        if (sprite.HasBorder && c.Kind == DrawKind.Image)
+        {
+            NineSlice(texture, sprite, c.Xform, c.Local, color);
+            return;
+        }
+        Quad(texture, source, c.Xform, c.Local, color, c.FlipX);
+    }
+
+    /// <summary>Draws a source region over a local rectangle mapped by the transform.</summary>
+    private void Quad(XnaTexture texture, Rectangle source, Xform xf, Rect local, Color color, bool flipX)
+    {
+        if (local.Width <= 0f || local.Height <= 0f || source.Width <= 0 || source.Height <= 0)
+        {
+            return;
+        }
+        var ax = xf.AxisX;
+        bool mirrored = xf.Mirrored;
+        // The corner that ends up top-left on screen: the local top-left, or top-right when mirrored.
+        var corner = mirrored ? new System.Numerics.Vector2(local.X + local.Width, local.Y + local.Height) : new System.Numerics.Vector2(local.X, local.Y + local.Height);
+        if (mirrored)
+        {
+            ax = -ax;
+            flipX = !flipX;
+        }
+        var at = view.ToScreen(xf.Apply(corner));
+        float rotation = -MathF.Atan2(ax.Y, ax.X);
+        var scale = xf.Scale * view.Scale;
+        var size = new XnaVector2(local.Width * scale.X / source.Width, local.Height * scale.Y / source.Height);
+        batch.Draw(texture, new XnaVector2(at.X, at.Y), source, color, rotation, XnaVector2.Zero, size, flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None, 0f);
+    }
+
+    private void NineSlice(XnaTexture texture, Sprite s, Xform xf, Rect local, Color color)
+    {
+        // Border: left, bottom, right, top in sprite pixels; shrunk when the rectangle is smaller.
+        float l = s.Border.X, b = s.Border.Y, r = s.Border.Z, t = s.Border.W;
+        float fx = Math.Min(1f, local.Width / Math.Max(1f, l + r));
+        float fy = Math.Min(1f, local.Height / Math.Max(1f, b + t));
+        float[] xs = [local.X, local.X + (l * fx), local.X + local.Width - (r * fx), local.X + local.Width];
+        float[] ys = [local.Y, local.Y + (b * fy), local.Y + local.Height - (t * fy), local.Y + local.Height];
+        int[] sx = [s.X, s.X + (int)l, s.X + s.Width - (int)r, s.X + s.Width];
+        // Source rows run from the top: the bottom slice is the last rows.
+        int[] sy = [s.Y + s.Height, s.Y + s.Height - (int)b, s.Y + (int)t, s.Y];
+        for (int i = 0; i < 3; i++)
+        {
+            for (int j = 0; j < 3; j++)
+            {
+                var src = new Rectangle(sx[i], sy[j + 1], sx[i + 1] - sx[i], sy[j] - sy[j + 1]);
+                var dst = new Rect(xs[i], ys[j], xs[i + 1] - xs[i], ys[j + 1] - ys[j]);
+                Quad(texture, src, xf, dst, color, false);
+            }
+        }
+    }
+
+    private void DrawText(ref DrawCommand c)
+    {
+        if (fonts == null)
+        {
+            return;
+        }
+        var text = (UiText)c.Source;
+        var scale = c.Xform.Scale * view.Scale;
+        float pixelSize = Math.Max(1f, text.FontSize * scale.Y);
+        var font = fonts.GetFont(MathF.Round(pixelSize));
+        measureFont = font;
+        measureScale = scale.X;
+        var lines = text.LaidLines;
+        if (!ReferenceEquals(text.LaidText, text.Text) || text.LaidWidth != c.Local.Width || text.LaidSize != pixelSize)
+        {
+            TextLayout.Lines(text.Text, text.Wrap, c.Local.Width, measure, lines);
+            (text.LaidText, text.LaidWidth, text.LaidSize) = (text.Text, c.Local.Width, pixelSize);
+        }
+        float lineHeight = font.LineHeight / scale.Y;
+        float blockHeight = lines.Count * lineHeight;
+        var align = text.Align;
+        float top = align switch
+        {
+            TextAlign.TopLeft or TextAlign.Top or TextAlign.TopRight => c.Local.Y + c.Local.Height,
+            TextAlign.BottomLeft or TextAlign.Bottom or TextAlign.BottomRight => c.Local.Y + blockHeight,
+            _ => c.Local.Y + (c.Local.Height / 2f) + (blockHeight / 2f),
+        };
+        var color = Premultiply(c.Color);
+        var outline = Premultiply(Colors.Fade(text.OutlineColor, c.Color.A / 255f));
+        float rotation = -c.Xform.Degrees * (MathF.PI / 180f);
+        for (int i = 0; i < lines.Count; i++)
+        {
+            string line = lines[i];
+            float width = measure(line);
+            float x = align switch
+            {
+                TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => c.Local.X,
+                TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => c.Local.X + c.Local.Width - width,
+                _ => c.Local.X + ((c.Local.Width - width) / 2f),
+            };
+            var at = view.ToScreen(c.Xform.Apply(new System.Numerics.Vector2(x, top - (i * lineHeight))));
+            var pos = new XnaVector2(at.X, at.Y);
+            if (text.OutlineWidth > 0f)
+            {
+                float o = text.OutlineWidth * scale.X;
+                for (int k = 0; k < 8; k++)
+                {
+                    float a = k * MathF.PI / 4f;
+                    font.DrawText(batch, line, pos + new XnaVector2(MathF.Cos(a) * o, MathF.Sin(a) * o), outline, rotation);
+                }
+            }
+            font.DrawText(batch, line, pos, color, rotation);
+        }
+    }
+
+    private Sprite Kit(Sprite sprite, Material material)
+    {
+        if (!kits.TryGetValue((sprite, material), out var composed))
+        {
+            var texture = KitComposer.Compose(sprite, material);
+            composed = new Sprite(texture.Name, texture, 0, 0, texture.Width, texture.Height, sprite.Pivot) { Border = sprite.Border, Marks = sprite.Marks };
+            kits[(sprite, material)] = composed;
+        }
+        return composed;
+    }
+
+    /// <summary>The GPU copy of a texture, made on first use with premultiplied alpha.</summary>
+    private XnaTexture Gpu(Texture texture)
+    {
+        if (texture.Gpu is XnaTexture ready && !ready.IsDisposed)
+        {
+            return ready;
+        }
+        var px = new byte[texture.Pixels.Length];
+        var src = texture.Pixels;
+        for (int i = 0; i < px.Length; i += 4)
+        {
+            int a = src[i + 3];
+            px[i] = (byte)((src[i] * a) / 255);
+            px[i + 1] = (byte)((src[i + 1] * a) / 255);
+            px[i + 2] = (byte)((src[i + 2] * a) / 255);
+            px[i + 3] = (byte)a;
+        }
+        var gpu = new XnaTexture(device, texture.Width, texture.Height);
+        gpu.SetData(px);
+        texture.Gpu = gpu;
+        uploaded.Add(gpu);
+        return gpu;
+    }
+}

@@ -1,0 +1,9 @@
+namespace RunChase.Platform;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

@@ -1,0 +1,10 @@
+namespace RunChase.Platform;
+
+public enum Ease
+{
+    Linear,
+    OutQuad,
+    InOutQuad,
+    OutBack,
+    OutBounce,
+}

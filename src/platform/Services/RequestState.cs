@@ -1,0 +1,8 @@
+namespace RunChase.Platform;
+
+public enum RequestState
+{
+    Pending,
+    Done,
+    Failed,
+}

@@ -1,0 +1,8 @@
+namespace RunChase.Platform;
+
+public enum PrefKind
+{
+    Int,
+    Float,
+    String,
+}

@@ -1,0 +1,6 @@
+namespace RunChase.Platform;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEvent e);
+}

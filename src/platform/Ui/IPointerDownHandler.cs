@@ -1,0 +1,6 @@
+namespace RunChase.Platform;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEvent e);
+}

@@ -1,0 +1,6 @@
+namespace RunChase.Platform;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEvent e);
+}

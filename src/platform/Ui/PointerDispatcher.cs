@@ -1,0 +1,141 @@
+using System.Numerics;
+
+namespace RunChase.Platform;
+
+/// <summary>
+/// Turns touch 0 into pointer events: down and up go to the nearest handler above the hit, a
+/// click when the release is over the object that took the press, drags once the pointer has
+/// moved past <see cref="DragThreshold"/>.
+/// </summary>
+internal static class PointerDispatcher
+{
+    public const float DragThreshold = 12f;
+
+    private static readonly PointerEvent Event = new();
+    private static SceneObject? downTarget;
+    private static SceneObject? clickTarget;
+    private static SceneObject? dragTarget;
+    private static bool dragging;
+    private static Vector2 last;
+
+    public static void Reset()
+    {
+        downTarget = clickTarget = dragTarget = null;
+        dragging = false;
+    }
+
+    public static void Process()
+    {
+        if (Input.TouchCount == 0)
+        {
+            return;
+        }
+        var t = Input.GetTouch(0);
+        switch (t.Phase)
+        {
+            case TouchPhase.Began:
+                Begin(t.Position);
+                break;
+            case TouchPhase.Moved:
+                Move(t.Position);
+                break;
+            case TouchPhase.Ended:
+                Move(t.Position);
+                End(t.Position);
+                break;
+        }
+    }
+
+    private static void Begin(Vector2 p)
+    {
+        var hit = HitTester.Hit(p);
+        Event.PressPosition = p;
+        Event.Position = p;
+        Event.PressedObject = hit;
+        last = p;
+        dragging = false;
+        downTarget = Owner<IPointerDownHandler>(hit);
+        clickTarget = Owner<IPointerClickHandler>(hit);
+        dragTarget = Owner<IDragHandler>(hit);
+        Event.Delta = Vector2.Zero;
+        Send(downTarget, p, static (c, e) => (c as IPointerDownHandler)?.OnPointerDown(e));
+    }
+
+    private static void Move(Vector2 p)
+    {
+        if (p == last)
+        {
+            return;
+        }
+        Event.Delta = p - last;
+        Event.Position = p;
+        if (dragTarget != null && !dragging && Vector2.Distance(p, Event.PressPosition) >= DragThreshold)
+        {
+            dragging = true;
+            Send(dragTarget, p, static (c, e) => (c as IDragHandler)?.OnBeginDrag(e));
+        }
+        if (dragging)
+        {
+            Send(dragTarget, p, static (c, e) => (c as IDragHandler)?.OnDrag(e));
+        }
+        last = p;
+    }
+
+    private static void End(Vector2 p)
+    {
+        Event.Delta = Vector2.Zero;
+        Event.Position = p;
+        Send(downTarget, p, static (c, e) => (c as IPointerUpHandler)?.OnPointerUp(e));
+        if (dragging)
+        {
+            Send(dragTarget, p, static (c, e) => (c as IDragHandler)?.OnEndDrag(e));
+        }
+        else if (clickTarget != null && Owner<IPointerClickHandler>(HitTester.Hit(p)) == clickTarget)
+        {
+            Send(clickTarget, p, static (c, e) => (c as IPointerClickHandler)?.OnPointerClick(e));
+        }
+        Reset();
+    }
+
+    /// <summary>The nearest object from the hit upwards with a live handler of that kind.</summary>
+    private static SceneObject? Owner<T>(SceneObject? from)
+        where T : class
+    {
+        for (var o = from; o != null; o = o.Parent)
+        {
+            foreach (var c in o.Components)
+            {
+                if (c is T && c.IsActiveAndEnabled)
+                {
+                    return o;
+                }
+            }
+        }
+        return null;
+    }
+
+    private static void Send(SceneObject? target, Vector2 p, Action<Component, PointerEvent> call)
+    {
+        if (target == null || target.IsDestroyed || !target.ActiveInHierarchy)
+        {
+            return;
+        }
+        var components = target.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            try
+            {
+                call(c, Event);
+            }
+            catch (Exception e)
+            {
+                World.Fail(e, c, "pointer event");
+            }
+        }
+    }
+}
