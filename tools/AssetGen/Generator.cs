@@ -16,7 +16,10 @@ public static class Generator
         {
             var sw = Stopwatch.StartNew();
             job.Run(output);
-            Console.WriteLine($"  {job.Name,-22} {sw.Elapsed.TotalSeconds,6:F2} s");
+            if (options.Only != null)
+            {
+                Console.WriteLine($"  {job.Name,-22} {sw.Elapsed.TotalSeconds,6:F2} s");
+            }
         });
         if (options.Only == null)
         {

@@ -10,6 +10,10 @@ public static class Preview
     public static void WriteAll(AssetOutput output, string dir, string? inspect)
     {
         Directory.CreateDirectory(dir);
+        if (inspect == null && File.Exists(Path.Combine(output.Root, "Field/Ground.png")) && File.Exists(Path.Combine(output.Root, "UI/Hud.png")))
+        {
+            MockScene.Write(output.Root, Path.Combine(dir, "match_mock.png"));
+        }
         foreach (var atlas in Directory.GetFiles(output.Root, "*.atlas.json", SearchOption.AllDirectories).OrderBy(p => p, StringComparer.Ordinal))
         {
             string name = Path.GetFileName(atlas).Replace(".atlas.json", "");
