@@ -25,6 +25,10 @@ public static class Generator
         {
             output.WriteJson("animations", ClipCatalogue.Describe());
         }
+        if (options.DocsDir != null)
+        {
+            Preview.WriteDocs(output.Root, options.DocsDir);
+        }
         if (options.PreviewDir != null)
         {
             Preview.WriteAll(output, options.PreviewDir, options.Inspect);

@@ -12,7 +12,7 @@ public static class MockScene
     private sealed record Region(SKBitmap Atlas, SKRectI Rect, float Px, float Py);
 
     /// <summary>The kit recolour the engine applies (plain pattern): picture × (1 − r − g + r·primary + g·secondary).</summary>
-    private static SKBitmap Recolour(SKBitmap picture, SKBitmap kit, SKColor primary, SKColor secondary)
+    public static SKBitmap Recolour(SKBitmap picture, SKBitmap kit, SKColor primary, SKColor secondary)
     {
         var outBmp = picture.Copy();
         var p = outBmp.GetPixelSpan();
@@ -30,7 +30,7 @@ public static class MockScene
         return outBmp;
     }
 
-    private static SKBitmap Load(string file)
+    public static SKBitmap Load(string file)
     {
         using var codec = SKCodec.Create(file);
         var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
