@@ -16,11 +16,18 @@ public static class Generator
         {
             var sw = Stopwatch.StartNew();
             job.Run(output);
-            Console.WriteLine($"  {job.Name,-22} {sw.Elapsed.TotalSeconds,6:F2} s");
+            if (options.Only != null)
+            {
+                Console.WriteLine($"  {job.Name,-22} {sw.Elapsed.TotalSeconds,6:F2} s");
+            }
         });
         if (options.Only == null)
         {
             output.WriteJson("animations", ClipCatalogue.Describe());
+        }
+        if (options.DocsDir != null)
+        {
+            Preview.WriteDocs(output.Root, options.DocsDir);
         }
         if (options.PreviewDir != null)
         {
@@ -40,6 +47,10 @@ public static class Generator
         yield return ("field:ground", GroundArt.Write);
         yield return ("field:pitch", PitchArt.Write);
         foreach (var job in Ui.UiJobs.All())
+        {
+            yield return job;
+        }
+        foreach (var job in Sound.SoundJobs.All())
         {
             yield return job;
         }
