@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using RunChase.AssetGen.Core;
+using RunChase.AssetGen.Field;
 using RunChase.AssetGen.Figures;
 
 namespace RunChase.AssetGen;
@@ -33,6 +34,18 @@ public static class Generator
         foreach (var fig in ClipCatalogue.Figures)
         {
             yield return ("figure:" + fig.Atlas, o => ClipCatalogue.Render(fig, o));
+        }
+        yield return ("figure:Figures/Stumps", StumpsArt.Write);
+        yield return ("field:objects", FieldObjectsArt.Write);
+        yield return ("field:ground", GroundArt.Write);
+        yield return ("field:pitch", PitchArt.Write);
+        foreach (var job in Ui.UiJobs.All())
+        {
+            yield return job;
+        }
+        foreach (var job in Sound.SoundJobs.All())
+        {
+            yield return job;
         }
     }
 }
