@@ -51,6 +51,17 @@ public static class Program
 
     private static int Window(string[] args)
     {
+        // --taps SCRIPT drives the pointer from a script (see ScriptedPointer), for screenshots.
+        var taps = ScriptedPointer.FromArgs(args);
+        if (taps != null)
+        {
+            var next = StartupScene.Next;
+            StartupScene.Next = () =>
+            {
+                Input.PointerSource = taps;
+                next();
+            };
+        }
         WindowHost.Run(WindowOptions.FromArgs(args), StartupScene.Name);
         return 0;
     }

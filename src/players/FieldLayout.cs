@@ -4,60 +4,100 @@ using static RunChase.Players.FieldingAttribute;
 namespace RunChase.Players;
 
 /// <summary>
-/// Where the 41 fielding positions lie and which nine of them each field set uses, in field units
-/// for the ground's layout: striker's stumps at (0, 0), the bowler's at (0, 1300), keeper at
-/// (75, -170), the rope an ellipse about (0, 650) with semi-axes 2150 x 1650. The off side of the
-/// right-handed striker is +x.
+/// Where the 41 fielding positions lie and which nine of them each field set uses. The close
+/// catchers stand at fixed spots round the striker and the keeper; every other position lies on a
+/// bearing from the striker's stumps (0 = square on the off side, +x; 90 = straight down the
+/// ground; 270 = behind the keeper) at a share of the way to the rope, so the field fits the
+/// ground's boundary.
 /// </summary>
 internal static class FieldLayout
 {
     public const int FielderCount = 9;
 
-    // Indexed by _FIELD_POSITION_ID.
-    public static readonly Vector2[] Positions =
+    private readonly record struct Spot(Vector2 At, float Bearing, float Share)
     {
-        new(170, -190), // SLIP_1
-        new(260, -180), // SLIP_2
-        new(350, -165), // SLIP_3
-        new(150, -105), // SLIP_SHORT
-        new(-120, -180), // SLIP_LEG
-        new(-190, 40), // SHORT_LEG
-        new(200, 60), // SILLY_POINT
-        new(130, 330), // SILLY_MID_OFF
-        new(-130, 330), // SILLY_MID_ON
-        new(520, -120), // GULLY
-        new(-330, -120), // GULLY_LEG
-        new(420, -520), // DEEP_SLIP
-        new(-380, -420), // SHORT_FINE_LEG
-        new(-750, -200), // BW_SQUARE_LEG
-        new(-850, 60), // SQUARE_LEG
-        new(-420, 60), // SHORT_SQUARE_LEG
-        new(-820, 620), // MID_WICKET
-        new(-430, 380), // SHORT_MID_WICKET
-        new(-700, 900), // EXTRA_MID_WICKET
-        new(-420, 1150), // MID_ON
-        new(420, 1150), // MID_OFF
-        new(720, 860), // EXTRA_COVER
-        new(400, 420), // SHORT_EXTRA_COVER
-        new(860, 560), // COVER
-        new(460, 260), // SHORT_COVER
-        new(900, 60), // POINT
-        new(800, -220), // BW_POINT
-        new(560, -500), // SHORT_THIRD_MAN
-        new(-330, 2090), // LONG_ON
-        new(330, 2090), // LONG_OFF
-        new(1400, 1670), // DEEP_EXTRA_COVER
-        new(1870, 1080), // DEEP_COVER
-        new(1910, 200), // DEEP_POINT
-        new(1400, -460), // DEEP_BW_PONT
-        new(720, -800), // THIRD_MAN
-        new(-190, -870), // EXTRA_FINE_LEG
-        new(-560, -840), // DEEP_FINE_LEG
-        new(-1010, -680), // LONG_LEG
-        new(-1680, -180), // DEEP_SQUARE_LEG
-        new(-1870, 1080), // DEEP_MID_WICKET
-        new(-1340, 1710), // EXTRA_DEEP_MID_WICKET
+        public static Spot Fixed(float x, float y) => new(new Vector2(x, y), 0, 0);
+
+        public static Spot Out(float bearing, float share) => new(Vector2.Zero, bearing, share);
+    }
+
+    // Indexed by _FIELD_POSITION_ID.
+    private static readonly Spot[] Spots =
+    {
+        Spot.Fixed(170, -190), // SLIP_1
+        Spot.Fixed(260, -180), // SLIP_2
+        Spot.Fixed(350, -165), // SLIP_3
+        Spot.Fixed(150, -105), // SLIP_SHORT
+        Spot.Fixed(-120, -180), // SLIP_LEG
+        Spot.Fixed(-190, 40), // SHORT_LEG
+        Spot.Fixed(200, 60), // SILLY_POINT
+        Spot.Fixed(130, 330), // SILLY_MID_OFF
+        Spot.Fixed(-130, 330), // SILLY_MID_ON
+        Spot.Fixed(500, -110), // GULLY
+        Spot.Fixed(-320, -110), // GULLY_LEG
+        Spot.Out(306, 0.62f), // DEEP_SLIP
+        Spot.Out(238, 0.52f), // SHORT_FINE_LEG
+        Spot.Out(200, 0.52f), // BW_SQUARE_LEG
+        Spot.Out(182, 0.52f), // SQUARE_LEG
+        Spot.Out(180, 0.3f), // SHORT_SQUARE_LEG
+        Spot.Out(146, 0.55f), // MID_WICKET
+        Spot.Out(146, 0.3f), // SHORT_MID_WICKET
+        Spot.Out(126, 0.58f), // EXTRA_MID_WICKET
+        Spot.Out(108, 0.72f), // MID_ON
+        Spot.Out(72, 0.72f), // MID_OFF
+        Spot.Out(52, 0.56f), // EXTRA_COVER
+        Spot.Out(52, 0.3f), // SHORT_EXTRA_COVER
+        Spot.Out(30, 0.53f), // COVER
+        Spot.Out(30, 0.3f), // SHORT_COVER
+        Spot.Out(3, 0.52f), // POINT
+        Spot.Out(340, 0.52f), // BW_POINT
+        Spot.Out(318, 0.56f), // SHORT_THIRD_MAN
+        Spot.Out(104, 0.92f), // LONG_ON
+        Spot.Out(76, 0.92f), // LONG_OFF
+        Spot.Out(52, 0.92f), // DEEP_EXTRA_COVER
+        Spot.Out(30, 0.92f), // DEEP_COVER
+        Spot.Out(6, 0.92f), // DEEP_POINT
+        Spot.Out(340, 0.9f), // DEEP_BW_PONT
+        Spot.Out(312, 0.88f), // THIRD_MAN
+        Spot.Out(258, 0.86f), // EXTRA_FINE_LEG
+        Spot.Out(236, 0.88f), // DEEP_FINE_LEG
+        Spot.Out(214, 0.9f), // LONG_LEG
+        Spot.Out(186, 0.92f), // DEEP_SQUARE_LEG
+        Spot.Out(150, 0.92f), // DEEP_MID_WICKET
+        Spot.Out(128, 0.92f), // EXTRA_DEEP_MID_WICKET
     };
+
+    /// <summary>The 41 positions for a rope ellipse about <paramref name="centre"/> and the striker's stumps at (0, <paramref name="strikerY"/>).</summary>
+    public static Vector2[] Positions(Vector2 centre, Vector2 semiAxes, float strikerY)
+    {
+        var stumps = new Vector2(0, strikerY);
+        var result = new Vector2[Spots.Length];
+        for (int i = 0; i < Spots.Length; i++)
+        {
+            var spot = Spots[i];
+            if (spot.Share == 0)
+            {
+                result[i] = stumps + spot.At;
+                continue;
+            }
+            float rad = spot.Bearing * MathF.PI / 180f;
+            var dir = new Vector2(MathF.Cos(rad), MathF.Sin(rad));
+            result[i] = stumps + dir * (RopeDistance(stumps, dir, centre, semiAxes) * spot.Share);
+        }
+        return result;
+    }
+
+    /// <summary>Distance from <paramref name="from"/> (inside the ellipse) along the unit <paramref name="dir"/> to the rope.</summary>
+    internal static float RopeDistance(Vector2 from, Vector2 dir, Vector2 centre, Vector2 semiAxes)
+    {
+        // Positive root of |((from + t dir) - centre) / semiAxes| = 1.
+        var p = (from - centre) / semiAxes;
+        var d = dir / semiAxes;
+        float a = Vector2.Dot(d, d);
+        float b = 2 * Vector2.Dot(p, d);
+        float c = Vector2.Dot(p, p) - 1;
+        return (-b + MathF.Sqrt(b * b - 4 * a * c)) / (2 * a);
+    }
 
     // Early overs: slips and a ring of close fielders, one man back.
     public static readonly _FIELD_POSITION_ID[] Set1 =

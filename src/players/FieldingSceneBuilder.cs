@@ -26,7 +26,7 @@ internal static class FieldingSceneBuilder
     {
         var obj = new SceneObject("Fielders", gpc.FieldGround);
         var data = obj.AddComponent<FieldingAttribute>();
-        data.AllFieldPostions = (Vector2[])FieldLayout.Positions.Clone();
+        data.AllFieldPostions = FieldLayout.Positions(new Vector2(gpc.GroundOrigin.X, 2 * gpc.GroundOrigin.Y), gpc.GroundSize, gpc.StrikerWicketPos);
         data.FieldSet1 = FieldLayout.Set1;
         data.FieldSet2 = FieldLayout.Set2;
         data.FieldSet3 = FieldLayout.Set3;

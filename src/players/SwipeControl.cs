@@ -76,6 +76,11 @@ public sealed class SwipeControl : Component
             return;
         }
         var touch = Input.GetTouch(0);
+        if (touchTracked && !Accepting())
+        {
+            DropTouch();
+            return;
+        }
         switch (touch.Phase)
         {
             case TouchPhase.Began:

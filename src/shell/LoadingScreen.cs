@@ -44,7 +44,7 @@ public sealed class LoadingScreen : Component
         panel.SetActive(false);
         var bg = panel.AddComponent<UiImage>();
         bg.Sprite = Assets.LoadSprite("UI/Common#white");
-        bg.Color = new Color((byte)10, (byte)16, (byte)30, (byte)236);
+        bg.Color = new Color((byte)10, (byte)16, (byte)30, (byte)250);
         bg.RaycastTarget = true;
         var tap = panel.AddComponent<UiButton>();
         tap.TargetImage = null;

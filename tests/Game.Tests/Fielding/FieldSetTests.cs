@@ -76,8 +76,9 @@ public class FieldSetTests
     public void EarlyFieldsAttackAndLateFieldsGuardTheRope()
     {
         var gpc = FieldingScene.Gpc;
-        // Within 13 % of the rope, measured from the middle of the ground (0, 650).
-        bool OnTheRope(Vector2 p) => gpc.CheckPositionOutOfBoundary(p * 1.15f - new Vector2(0, 650 * 0.15f));
+        // Within 13 % of the rope, measured from the middle of the ground.
+        var middle = new Vector2(gpc.GroundOrigin.X, 2 * gpc.GroundOrigin.Y);
+        bool OnTheRope(Vector2 p) => gpc.CheckPositionOutOfBoundary(middle + (p - middle) * 1.15f);
         int Count(int set, Func<Vector2, bool> where) => Set(set).Count(id => where(Data.AllFieldPostions[(int)id]));
         static bool Close(Vector2 p) => p.Length() < 600;
 

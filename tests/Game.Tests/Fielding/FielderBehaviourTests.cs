@@ -16,8 +16,9 @@ public class FielderBehaviourTests
     [Fact]
     public void ALoftedShotThatFindsAFielderIsCaughtWhenTheCatchEnds()
     {
-        var path = scene.Hit(20, 26, 82.5f);
+        var path = scene.Hit(14, 18, 82.5f);
         var landing = FieldingScene.Flat(path[0].Position);
+        Assert.False(FieldingScene.Gpc.CheckPositionOutOfBoundary(landing));
         scene.StandOnly((4, landing + new Vector2(120, 60)));
         scene.Fielders.SelectProperFielder();
         scene.Rbtw.OnRunState();
@@ -66,7 +67,7 @@ public class FielderBehaviourTests
     [Fact]
     public void AFielderSentToHisOwnSpotWaitsForTheBallAndTakesIt()
     {
-        var path = scene.Hit(20, 26, 82.5f);
+        var path = scene.Hit(14, 18, 82.5f);
         scene.StandOnly((2, FieldingScene.Flat(path[0].Position)));
         long hitStep = Time.FixedStepCount;
         scene.Fielders.SelectProperFielder();

@@ -11,14 +11,14 @@ public class FielderChoiceTests
     public static TheoryData<string, (float, float, float)[], (int, float, float)[], int, float, float, bool> Cases => new()
     {
         // name, path (x, y, eta), fielders (index, x, y), who runs, target x, y, fields the ball
-        { "first landing in reach", [(0, 1700, 1.0f), (0, 2000, 1.5f)], [(3, 0, 1500)], 3, 0, 1700, true },
-        { "first out of reach, second in", [(0, 1700, 1.0f), (100, 1900, 2.0f)], [(3, 400, 1500)], 3, 100, 1900, true },
+        { "first landing in reach", [(0, 1100, 1.0f), (0, 1300, 1.5f)], [(3, 0, 900)], 3, 0, 1100, true },
+        { "first out of reach, second in", [(0, 1100, 1.0f), (100, 1300, 2.0f)], [(3, 400, 900)], 3, 100, 1300, true },
         { "tie goes to the lower index", [(0, 1000, 1.0f)], [(5, -100, 1000), (2, 100, 1000)], 2, 0, 1000, true },
         { "tie, other sides", [(0, 1000, 1.0f)], [(2, -100, 1000), (5, 100, 1000)], 2, 0, 1000, true },
-        { "nearest to each point", [(0, 1200, 0.4f), (600, 1500, 1.2f)], [(1, 600, 1300), (6, -300, 1200)], 1, 600, 1500, true },
-        { "stops inside out of reach: fetched", [(0, 1700, 0.5f), (0, 1900, 0.9f)], [(4, 800, 1900)], 4, 0, 1900, true },
-        { "six nobody can reach", [(0, 2500, 1.5f)], [(7, 330, 2090)], 7, 0, 2500, false },
-        { "beyond the rope is never taken", [(0, 2350, 1.5f)], [(7, 0, 2250)], 7, 0, 2350, false },
+        { "nearest to each point", [(0, 800, 0.4f), (600, 1000, 1.2f)], [(1, 600, 800), (6, -300, 800)], 1, 600, 1000, true },
+        { "stops inside out of reach: fetched", [(0, 1100, 0.5f), (0, 1300, 0.9f)], [(4, 800, 1000)], 4, 0, 1300, true },
+        { "six nobody can reach", [(0, 1700, 1.5f)], [(7, 330, 1400)], 7, 0, 1700, false },
+        { "beyond the rope is never taken", [(0, 1600, 1.5f)], [(7, 0, 1500)], 7, 0, 1600, false },
     };
 
     [Theory]
@@ -50,8 +50,8 @@ public class FielderChoiceTests
     [Fact]
     public void AnInterceptorArrivesExactlyWithTheBall()
     {
-        scene.StandOnly((3, new Vector2(400, 1500)));
-        scene.SetPath((0, 1700, 1.0f), (100, 1900, 2.0f));
+        scene.StandOnly((3, new Vector2(400, 900)));
+        scene.SetPath((0, 1100, 1.0f), (100, 1300, 2.0f));
         scene.Fielders.SelectProperFielder();
 
         // 500 units in 2 s: 5 units a step, for 100 steps.
@@ -71,8 +71,8 @@ public class FielderChoiceTests
     [Fact]
     public void AChaserWhoWillNotFieldRunsOnAndStopsAtTheRope()
     {
-        scene.StandOnly((7, new Vector2(330, 2090)));
-        scene.SetPath((0, 2500, 1.5f));
+        scene.StandOnly((7, new Vector2(330, 1400)));
+        scene.SetPath((0, 1700, 1.5f));
         scene.Fielders.SelectProperFielder();
 
         Assert.True(scene.Host.RunUntil(() => !scene.Running(7), 5));
@@ -80,6 +80,6 @@ public class FielderChoiceTests
         var at = FieldingScene.Flat(scene.Fielder(7).Obj.LocalPosition);
         Assert.Equal(_FIELDER_ANIM_TYPE.IDLE, scene.Fielder(7).State);
         Assert.False(FieldingScene.Gpc.CheckPositionOutOfBoundary(at));
-        Assert.True(at.Y > 2200, $"stopped at {at}, short of the rope");
+        Assert.True(at.Y > 1450, $"stopped at {at}, short of the rope");
     }
 }

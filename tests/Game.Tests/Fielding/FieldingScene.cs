@@ -29,6 +29,9 @@ internal sealed class FieldingScene
         };
         MatchScene.Build();
         Host.Step();
+        // Past the match intro and the next-ball panel, with the game running.
+        SceneObject.Find("IntroCanvas")!.SetActive(false);
+        Gpc.NextBallPause.Obj.SetActive(false);
         Gpc.SetPauseState(false);
     }
 
@@ -51,7 +54,7 @@ internal sealed class FieldingScene
     {
         for (int i = 0; i < Fielders.AllFielders.Length; i++)
         {
-            Fielder(i).Reset(new Vector3(-1500 + 40 * i, 650, 0));
+            Fielder(i).Reset(new Vector3(-1100 + 30 * i, 400, 0));
         }
         foreach (var (index, at) in placed)
         {

@@ -82,6 +82,7 @@ internal sealed class HudFixture : IDisposable
         RootGameController.DropInstance();
         ChallengeManager.DropInstance();
         PowerUpData.DropInstance();
+        ProfileManager.DropInstance();
     }
 
     private static SceneObject MakeCanvas(string name, int order)
