@@ -392,7 +392,7 @@ public sealed class BatsmanManager : Component, AnimEventListener
         yield return Stance;
     }
 
-    private GamePlayController? Controller => gpc ?? GamePlayController.GetInstance();
+    private GamePlayController? Controller => gpc ?? GamePlayController.Current;
 
     private float MoveOffset()
     {

@@ -103,5 +103,5 @@ public sealed class BattingControl : Component
         }
     }
 
-    private GamePlayController? Controller => gpc ?? GamePlayController.GetInstance();
+    private GamePlayController? Controller => gpc ?? GamePlayController.Current;
 }

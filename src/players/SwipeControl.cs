@@ -278,7 +278,7 @@ public sealed class SwipeControl : Component
         return w > 0f ? w : 1f;
     }
 
-    private GamePlayController? Controller => gpc ?? GamePlayController.GetInstance();
+    private GamePlayController? Controller => gpc ?? GamePlayController.Current;
 
     private BattingControl? Panel => panel ?? Controller?.BattingUI;
 }
