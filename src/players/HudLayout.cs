@@ -23,6 +23,7 @@ internal static class HudLayout
     {
         var root = UiKit.Fill("HUD", hudCanvas);
         var hud = root.AddComponent<HUDManager>();
+        hud.Controller = gpc;
         gpc.HudElements = hud;
 
         gpc.ParticlaEmmitingSystem = BuildBurst(root);
