@@ -43,5 +43,9 @@ public static class Generator
         {
             yield return job;
         }
+        foreach (var job in Sound.SoundJobs.All())
+        {
+            yield return job;
+        }
     }
 }
