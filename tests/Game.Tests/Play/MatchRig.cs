@@ -102,6 +102,46 @@ internal sealed class MatchRig
         return steps;
     }
 
+    /// <summary>
+    /// Bowls a delivery as <see cref="Bowl"/> does and plays a swipe from <paramref name="from"/> to
+    /// <paramref name="to"/> whose finger lifts <paramref name="liftAt"/> seconds after the release.
+    /// </summary>
+    public List<Step> BowlAndSwipe(BowlerAttribute.BOWLER_TYPE type, float length, float line, float speed, float movement, float flight, double liftAt, Vector2 from, Vector2 to, int maxSteps = 600, IRandomSource? draws = null)
+    {
+        Gpc.HudElements.BallCycleFeedBack.StayTime = 1e6f;
+        Gpc.Bowler.SetBowler(type, false);
+        bool fast = type == BowlerAttribute.BOWLER_TYPE.FAST;
+        Deliver(length, line, speed, fast ? movement : 0, fast ? 0 : movement, flight, face: false);
+        Gpc.StopAllRoutines();
+        Gpc.SetPauseState(false);
+        if (draws != null)
+        {
+            Rng.Source = draws;
+        }
+        Host.FrameSeconds = Time.dt;
+        Ball.StartBowlerBowl();
+        var steps = new List<Step>();
+        void Note() => steps.Add(new Step(BallPos, Ball.GetBallHeight(), Ball.BallState, Ball.PitchReached));
+        int liftStep = (int)Math.Round(liftAt / Time.dt);
+        while (steps.Count < liftStep - 2)
+        {
+            Host.Step(1, Time.dt);
+            Note();
+        }
+        Host.Press(from);
+        Note();
+        Host.MoveTo(to);
+        Note();
+        Host.Release();
+        Note();
+        while (Ball.BallState != BallDynamics.BALL_STATE.INVISIBLE && steps.Count < maxSteps)
+        {
+            Host.Step(1, Time.dt);
+            Note();
+        }
+        return steps;
+    }
+
     public bool RunUntil(Func<bool> condition, double seconds = 10) => Host.RunUntil(condition, seconds);
 
     /// <summary>Steps single frames until the ball has been released.</summary>
