@@ -25,7 +25,7 @@ internal sealed class HudFixture : IDisposable
         Host = new HeadlessHost();
         ResetSingletons();
         assetDir = SoundFixture.MakeAssetFolder();
-        Assets.Root = assetDir;
+        RunChase.Platform.Assets.Root = assetDir;
 
         var powerUps = PowerUpData.GetInstance();
         powerUps.Pw_upCounts[(int)PowerUpData.PW_ID.SUPER_SHOT] = superShots;
