@@ -4,6 +4,8 @@ set -euo pipefail
 cd "$(dirname "$0")"
 bash tools/ensure-packages.sh libgl1 libegl1 libgl1-mesa-dri fontconfig
 fc-list 2>/dev/null | grep -qi "DejaVuSans" || bash tools/ensure-packages.sh fonts-dejavu-core
-bash tools/make-assets.sh
+if [ -d tools/AssetGen ]; then
+  bash tools/make-assets.sh
+fi
 dotnet build -c Release src/RunChase.csproj -v q -nologo >/dev/null
 exec dotnet src/bin/Release/net10.0/RunChase.dll "$@"

@@ -10,6 +10,10 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (args.Contains("--tournament"))
+        {
+            return TournamentCommand.Run(args);
+        }
         RegisterScenes();
         // One mode per flag; without one the game opens on the menus.
         if (args.Contains("--quick"))
@@ -47,6 +51,17 @@ public static class Program
 
     private static int Window(string[] args)
     {
+        // --taps SCRIPT drives the pointer from a script (see ScriptedPointer), for screenshots.
+        var taps = ScriptedPointer.FromArgs(args);
+        if (taps != null)
+        {
+            var next = StartupScene.Next;
+            StartupScene.Next = () =>
+            {
+                Input.PointerSource = taps;
+                next();
+            };
+        }
         WindowHost.Run(WindowOptions.FromArgs(args), StartupScene.Name);
         return 0;
     }

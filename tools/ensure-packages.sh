@@ -1,9 +1,9 @@
 #!/usr/bin/env bash
-# Installs the Debian packages given as arguments when any is missing.
+# Installs the Debian packages given as arguments when any is missing (sudo when not root).
 set -euo pipefail
 missing=()
 for pkg in "$@"; do
-  dpkg -s "$pkg" >/dev/null 2>&1 || missing+=("$pkg")
+  dpkg-query -W -f='${Status}' "$pkg" 2>/dev/null | grep -q "install ok installed" || missing+=("$pkg")
 done
 [ ${#missing[@]} -eq 0 ] && exit 0
 echo "Installing: ${missing[*]}"

@@ -137,16 +137,4 @@ public static class TeamData
         int rgb = int.Parse(html.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
         return new Color((rgb >> 16) & 0xFF, (rgb >> 8) & 0xFF, rgb & 0xFF, 255);
     }
-
-    /// <summary>
-    /// Fills the per-match slots for a match between two sides: kit materials from the asset
-    /// loader, colours from the colour table, and the frame references.
-    /// </summary>
-    public static void SetMatchSides(_TEAM_IDS batting, _TEAM_IDS bowling)
-    {
-        BattingTeamMaterial = Assets.LoadMaterial(TeamMaterialPathList[(int)batting]);
-        BowlingTeamMaterial = Assets.LoadMaterial(TeamMaterialPathList[(int)bowling]);
-        BattingTeamColor = GetTeamColor(batting);
-        BowlingTeamColor = GetTeamColor(bowling);
-    }
 }

@@ -143,7 +143,7 @@ public sealed class ZTKTournament
         }
         int v = u + 1;
 
-        var (stage, opponent) = MatchJustPlayed(team);
+        var (stage, opponent) = PendingMatch(team);
         LastLeagueMatchIndex = stage;
         Prefs.SetInt(Key("LastLeagueMatchIndex", team), stage);
 
@@ -294,7 +294,7 @@ public sealed class ZTKTournament
     }
 
     /// <summary>The first fixture after index <paramref name="after"/> that <paramref name="team"/> plays; -1 when none.</summary>
-    public int FindFixture(_TEAM_IDS team, int after)
+    private int FindFixture(_TEAM_IDS team, int after)
     {
         for (int m = after + 1; m <= LastLeagueStage; m++)
         {
@@ -397,7 +397,7 @@ public sealed class ZTKTournament
     };
 
     /// <summary>The stage of the player's pending match and its opponent (what a result would apply to).</summary>
-    internal (int Stage, _TEAM_IDS Opponent) MatchJustPlayed(_TEAM_IDS team)
+    internal (int Stage, _TEAM_IDS Opponent) PendingMatch(_TEAM_IDS team)
     {
         int m = FindFixture(team, LastLeagueMatchIndex);
         if (m >= 0)

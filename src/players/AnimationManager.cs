@@ -36,12 +36,17 @@ public sealed class AnimationManager : Component
     private Routine? frameRoutine;
     private int playGeneration;
 
+    // Frames change on a schedule in game time (no drift from frame-sized waits); one wait object serves every frame.
+    private double due;
+    private WaitInstruction untilDue = null!;
+
     public float PlayingTime => totalTime;
 
     public bool PlayingAnim => playing;
 
     protected override void Awake()
     {
+        untilDue = Wait.Until(() => Time.NowDouble + 1e-6 >= due);
         totalTime = 0;
         FrameList = Obj.GetComponentsInChildren<FrameManager>(false).ToArray();
         totalFrames = FrameList.Length;
@@ -140,12 +145,15 @@ public sealed class AnimationManager : Component
 
     private IEnumerator UpdateFrames(int generation)
     {
-        yield return Wait.Seconds(FrameList[curIndex].StayTime);
+        due = Time.NowDouble + FrameList[curIndex].StayTime;
+        yield return untilDue;
         while (true)
         {
             if (GamePausedNow() && playing)
             {
+                // Held: the next frame's stay starts when the pause is lifted.
                 yield return null;
+                due = Time.NowDouble;
                 continue;
             }
             FrameList[curIndex].Obj.SetActive(false);
@@ -183,7 +191,8 @@ public sealed class AnimationManager : Component
                     yield break;
                 }
             }
-            yield return Wait.Seconds(frame.StayTime);
+            due += frame.StayTime;
+            yield return untilDue;
         }
     }
 }

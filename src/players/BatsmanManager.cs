@@ -120,17 +120,18 @@ public sealed class BatsmanManager : Component, AnimEventListener
         {
             batsman.DefenseShots[i] = batsman.LoadShot(obj, DefenceClips[i], i + 16);
         }
-        batsman.PlayerStand = Place(FigureLoader.Load(obj, "stand", Atlas, "stand", 0.12f), gpc);
-        batsman.GettingReady = Place(FigureLoader.Load(obj, "ready", Atlas, "ready", 0.08f), gpc);
-        batsman.Stance = Place(FigureLoader.Load(obj, "stance", Atlas, "stance", 0.12f), gpc);
+        batsman.PlayerStand = Place(FigureLoader.Load(obj, "stand", Atlas, "stand", 0.12f, frames: 6), gpc);
+        batsman.GettingReady = Place(FigureLoader.Load(obj, "ready", Atlas, "ready", 0.08f, frames: 8), gpc);
+        batsman.Stance = Place(FigureLoader.Load(obj, "stance", Atlas, "stance", 0.12f, frames: 8), gpc);
+        batsman.curBatsmanAnim = batsman.PlayerStand;
         gpc.Batsman = batsman;
         return batsman;
     }
 
     private AnimationManager LoadShot(SceneObject parent, string clip, int id)
     {
-        var gpcNow = gpc!;
-        return Place(FigureLoader.Load(parent, clip, Atlas, clip, stayTimes: ShotStayTimes(PerfectConnectFrame[id])), gpcNow);
+        var stay = ShotStayTimes(PerfectConnectFrame[id]);
+        return Place(FigureLoader.Load(parent, clip, Atlas, clip, stayTimes: stay, frames: stay.Length), gpc!);
     }
 
     /// <summary>
@@ -160,7 +161,7 @@ public sealed class BatsmanManager : Component, AnimEventListener
     // Every animation stands at the guard, drawn at the depth scale of the crease.
     private static AnimationManager Place(AnimationManager anim, GamePlayController gpc)
     {
-        float depth = 1f - (GuardPosition.Y / 100f * gpc.ScaleFactor100p);
+        float depth = MatchScene.DepthScale(GuardPosition.Y, gpc.ScaleFactor100p);
         anim.Obj.LocalPosition = GuardPosition;
         anim.Obj.LocalScale = new Vector3(depth, depth, 1f);
         return anim;
@@ -391,7 +392,7 @@ public sealed class BatsmanManager : Component, AnimEventListener
         yield return Stance;
     }
 
-    private GamePlayController? Controller => gpc ?? GamePlayController.GetInstance();
+    private GamePlayController? Controller => gpc ?? GamePlayController.Current;
 
     private float MoveOffset()
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using RunChase.AssetGen.Core;
+using RunChase.AssetGen.Field;
 using RunChase.AssetGen.Figures;
 
 namespace RunChase.AssetGen;
@@ -15,7 +16,10 @@ public static class Generator
         {
             var sw = Stopwatch.StartNew();
             job.Run(output);
-            Console.WriteLine($"  {job.Name,-22} {sw.Elapsed.TotalSeconds,6:F2} s");
+            if (options.Only != null)
+            {
+                Console.WriteLine($"  {job.Name,-22} {sw.Elapsed.TotalSeconds,6:F2} s");
+            }
         });
         if (options.Only == null)
         {
@@ -33,6 +37,18 @@ public static class Generator
         foreach (var fig in ClipCatalogue.Figures)
         {
             yield return ("figure:" + fig.Atlas, o => ClipCatalogue.Render(fig, o));
+        }
+        yield return ("figure:Figures/Stumps", StumpsArt.Write);
+        yield return ("field:objects", FieldObjectsArt.Write);
+        yield return ("field:ground", GroundArt.Write);
+        yield return ("field:pitch", PitchArt.Write);
+        foreach (var job in Ui.UiJobs.All())
+        {
+            yield return job;
+        }
+        foreach (var job in Sound.SoundJobs.All())
+        {
+            yield return job;
         }
     }
 }

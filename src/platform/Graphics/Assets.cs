@@ -89,7 +89,12 @@ public static class Assets
         return names.ToArray();
     }
 
-    internal static void ClearCache() => Cache.Clear();
+    /// <summary>Forgets the chosen folder and every loaded asset.</summary>
+    public static void ResetRoot()
+    {
+        root = null;
+        Cache.Clear();
+    }
 
     /// <summary>The full file path, or null when the path is unsafe.</summary>
     internal static string? Resolve(string path, string ext)

@@ -33,6 +33,7 @@ internal sealed class EngineGame : Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = options.Title;
+        Window.ClientSizeChanged += (_, _) => MatchBufferToWindow();
     }
 
     protected override void LoadContent()
@@ -89,6 +90,19 @@ internal sealed class EngineGame : Game
         base.Draw(gameTime);
         options.OnFrame?.Invoke(frameClock.Elapsed.TotalSeconds);
         frameClock.Restart();
+    }
+
+    /// <summary>Keeps the back buffer the size of the window after a resize or full-screen switch.</summary>
+    private void MatchBufferToWindow()
+    {
+        var client = Window.ClientBounds;
+        if (client.Width <= 0 || client.Height <= 0 || (graphics.PreferredBackBufferWidth == client.Width && graphics.PreferredBackBufferHeight == client.Height))
+        {
+            return;
+        }
+        graphics.PreferredBackBufferWidth = client.Width;
+        graphics.PreferredBackBufferHeight = client.Height;
+        graphics.ApplyChanges();
     }
 
     private System.Numerics.Vector2 WindowToBuffer()

@@ -19,13 +19,15 @@ internal sealed class HudFixture : IDisposable
     public readonly HUDManager Hud;
     public readonly SceneObject IntroCanvas;
     private readonly string assetDir;
+    private readonly string previousAssets;
 
     public HudFixture(int superShots = 2, int reverseBalls = 2, ChallengeManager._ChallengeDataBundle? challenge = null)
     {
         Host = new HeadlessHost();
         ResetSingletons();
         assetDir = SoundFixture.MakeAssetFolder();
-        Assets.Root = assetDir;
+        previousAssets = RunChase.Platform.Assets.Root;
+        RunChase.Platform.Assets.Root = assetDir;
 
         var powerUps = PowerUpData.GetInstance();
         powerUps.Pw_upCounts[(int)PowerUpData.PW_ID.SUPER_SHOT] = superShots;
@@ -82,6 +84,7 @@ internal sealed class HudFixture : IDisposable
         RootGameController.DropInstance();
         ChallengeManager.DropInstance();
         PowerUpData.DropInstance();
+        ProfileManager.DropInstance();
     }
 
     private static SceneObject MakeCanvas(string name, int order)
@@ -94,6 +97,7 @@ internal sealed class HudFixture : IDisposable
     public void Dispose()
     {
         ResetSingletons();
+        RunChase.Platform.Assets.Root = previousAssets;
         try
         {
             Directory.Delete(assetDir, true);

@@ -57,7 +57,7 @@ public class TournamentPathTests
         foreach (var (r, n) in results.Select((r, n) => (r, n)))
         {
             Assert.False(t.TournamentComplete, $"finished before result {n}");
-            var (stage, opponent) = t.MatchJustPlayed(team);
+            var (stage, opponent) = t.PendingMatch(team);
             CheckOffered(t, cm.CurrentChallenge, team, stage, opponent);
             var before = Pairings(t);
             bool win = r == 'W';
@@ -66,11 +66,11 @@ public class TournamentPathTests
 
             Assert.Equal(stage, Prefs.GetInt("LastLeagueMatchIndex" + id));
             CheckStandingsStored(t, id);
-            if (stage <= 55 && t.MatchJustPlayed(team).Stage <= 55)
+            if (stage <= 55 && t.PendingMatch(team).Stage <= 55)
             {
                 Assert.True(goesOn);
                 int u = Prefs.GetInt("updatedIndex" + id);
-                Assert.Equal(t.MatchJustPlayed(team).Stage - 1, u);
+                Assert.Equal(t.PendingMatch(team).Stage - 1, u);
                 Assert.Equal(2 * (u + 1), t.MatchPlayed.Sum());
                 Assert.Equal(before, Pairings(t));
                 continue;
@@ -143,7 +143,7 @@ public class TournamentPathTests
     private static void CheckKnockoutStep(ZTKTournament t, int id, int stage, _TEAM_IDS x, _TEAM_IDS o, bool win, bool goesOn)
     {
         int updated = Prefs.GetInt("updatedIndex" + id);
-        int? next = goesOn && !t.TournamentComplete ? t.MatchJustPlayed(x).Stage : null;
+        int? next = goesOn && !t.TournamentComplete ? t.PendingMatch(x).Stage : null;
         switch (stage)
         {
             case <= 55 when !t.Q1Teams.Contains(x) && !t.E1Teams.Contains(x):

@@ -1,0 +1,234 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using RunChase.Model;
+using RunChase.Platform;
+using static RunChase.Model.TeamData;
+
+namespace RunChase.Shell;
+
+/// <summary>
+/// <c>--tournament TEAM --results POLICY [--seed S] [--data-dir DIR]</c>: plays a whole
+/// tournament without a window. Every player match goes through the game's own calls (the
+/// challenge made active, the result applied with UpdateResult, the next match read back).
+/// Prints the points table and knockout pairings, then one JSON line. Uses a data folder of its
+/// own (a fresh temporary one unless given), never the player's.
+/// </summary>
+public static class TournamentCommand
+{
+    public const string Usage = "usage: --tournament TEAM --results win|lose|coin|[WL]+ [--seed S] [--data-dir DIR]";
+
+    // A tournament has 14 league matches and at most 3 knockout matches for the player.
+    private const int MaxMatches = 20;
+
+    private static readonly string[] StageNames = ["Qualifier 1", "Eliminator", "Qualifier 2", "Final"];
+
+    public static int Run(string[] args) => Run(args, Console.Out, Console.Error);
+
+    internal static int Run(string[] args, TextWriter output, TextWriter errors)
+    {
+        if (!TryParse(args, out var options, out string problem))
+        {
+            errors.WriteLine(problem);
+            errors.WriteLine(Usage);
+            return 2;
+        }
+
+        var store = Prefs.Store;
+        var random = Rng.Source;
+        try
+        {
+            Directory.CreateDirectory(options.DataDir);
+            Prefs.Store = new FilePrefsStore(Path.Combine(options.DataDir, "prefs.json"));
+            Rng.Source = new SeededRandom(options.Seed);
+            ChallengeManager.DropInstance();
+            ZTKTournament.DropInstance();
+            ProfileManager.DropInstance();
+            PowerUpData.DropInstance();
+            return Play(options, output, errors);
+        }
+        catch (IOException e)
+        {
+            errors.WriteLine($"Cannot use data folder {options.DataDir}: {e.Message}");
+            return 1;
+        }
+        finally
+        {
+            Prefs.Store = store;
+            Rng.Source = random;
+            ChallengeManager.DropInstance();
+            ZTKTournament.DropInstance();
+            ProfileManager.DropInstance();
+            PowerUpData.DropInstance();
+        }
+    }
+
+    private static int Play(TournamentOptions options, TextWriter output, TextWriter errors)
+    {
+        var team = options.Team;
+        var tournament = ZTKTournament.GetInstance();
+        var challenges = ChallengeManager.GetInstance();
+        var history = ProfileManager.GetInstance();
+
+        output.WriteLine($"Tournament of {TeamFullNameList[(int)team]} ({TeamShortNameList[(int)team]}), seed {options.Seed.ToString(CultureInfo.InvariantCulture)}, data in {options.DataDir}");
+        tournament.InitTournament(team);
+        int played = 0;
+        int wins = 0;
+        while (!tournament.TournamentComplete)
+        {
+            if (played == MaxMatches)
+            {
+                errors.WriteLine($"The tournament did not finish after {MaxMatches} matches");
+                return 1;
+            }
+            var (stage, _) = tournament.PendingMatch(team);
+            var match = challenges.CurrentChallenge;
+            if (match.battingTeamId != team || !match.isTournament)
+            {
+                errors.WriteLine($"The active challenge is not {TeamShortNameList[(int)team]}'s tournament match");
+                return 1;
+            }
+            bool win = options.Policy.Next();
+            output.WriteLine($"{StageName(stage),-16} {challenges.GetTeamsString(0),-12} {challenges.GetChallengeString(),-30} {(win ? "won" : "lost")}");
+
+            history.SetMatchResult(win);
+            tournament.UpdateResult(match.battingTeamId, win);
+            played++;
+            wins += win ? 1 : 0;
+        }
+        Prefs.Save();
+
+        WritePointsTable(tournament, output);
+        WriteKnockout(tournament, output);
+        output.WriteLine(Summary(tournament, options, played, wins));
+        return 0;
+    }
+
+    private static string StageName(int stage) =>
+        stage <= ZTKTournament.LastLeagueStage
+            ? "Fixture " + (stage + 1).ToString(CultureInfo.InvariantCulture)
+            : StageNames[stage - ZTKTournament.Qualifier1Stage];
+
+    private static string Code(_TEAM_IDS team) => team == _TEAM_IDS.NONE ? "-" : TeamShortNameList[(int)team];
+
+    private static void WritePointsTable(ZTKTournament t, TextWriter output)
+    {
+        output.WriteLine();
+        output.WriteLine("Pos Team    P   W   L  Pts      RR");
+        var order = t.GetLeagueTeamOrder();
+        for (int pos = 0; pos < order.Count; pos++)
+        {
+            int slot = order[pos] % 8;
+            output.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,3} {1,-5} {2,3} {3,3} {4,3} {5,4} {6,7:0.000}",
+                pos + 1, TeamShortNameList[order[pos]], t.MatchPlayed[slot], t.MatchWon[slot], t.MatchLost[slot], t.TotalPoint[slot], t.AvgRR[slot]));
+        }
+    }
+
+    private static void WriteKnockout(ZTKTournament t, TextWriter output)
+    {
+        output.WriteLine();
+        // Winners as the pairings record them: qualifier 1's in the final's first slot, the
+        // eliminator's in qualifier 2's second slot, qualifier 2's in the final's second slot.
+        var pairs = new[] { (t.Q1Teams, t.FinalTeams[0]), (t.E1Teams, t.Q2Teams[1]), (t.Q2Teams, t.FinalTeams[1]), (t.FinalTeams, t.GetWinnerTeam()) };
+        for (int i = 0; i < pairs.Length; i++)
+        {
+            var (pair, winner) = pairs[i];
+            output.WriteLine($"{StageNames[i],-12} {Code(pair[0]),-5} v {Code(pair[1]),-5} -> {Code(winner)}");
+        }
+    }
+
+    private static string Summary(ZTKTournament t, TournamentOptions options, int played, int wins)
+    {
+        var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("team", TeamShortNameList[(int)options.Team]);
+            json.WriteString("finish", t.GetUserFinishState().ToString());
+            json.WriteString("champion", Code(t.GetWinnerTeam()));
+            json.WriteNumber("updatedIndex", Prefs.GetInt("updatedIndex" + ((int)options.Team).ToString(CultureInfo.InvariantCulture), -1));
+            json.WriteNumber("matches", played);
+            json.WriteNumber("wins", wins);
+            json.WriteNumber("seed", options.Seed);
+            json.WriteString("dataDir", options.DataDir);
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static bool TryParse(string[] args, out TournamentOptions options, out string problem)
+    {
+        options = null!;
+        string? team = null, results = null, seed = null, dataDir = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string? value = i + 1 < args.Length ? args[i + 1] : null;
+            switch (args[i])
+            {
+                case "--tournament":
+                    team = value;
+                    i++;
+                    break;
+                case "--results":
+                    results = value;
+                    i++;
+                    break;
+                case "--seed":
+                    seed = value;
+                    i++;
+                    break;
+                case "--data-dir":
+                    dataDir = value;
+                    i++;
+                    break;
+            }
+        }
+
+        if (team is null || results is null)
+        {
+            problem = "--tournament and --results each need a value";
+            return false;
+        }
+        int id = Array.FindIndex(TeamShortNameList, c => string.Equals(c, team, StringComparison.OrdinalIgnoreCase));
+        if (id < 0 || id >= (int)_TEAM_IDS.NEPAL)
+        {
+            problem = $"No tournament for team \"{team}\": use one of {string.Join(", ", TeamShortNameList[..(int)_TEAM_IDS.NEPAL])}";
+            return false;
+        }
+        var policy = TournamentResultPolicy.Parse(results);
+        if (policy is null)
+        {
+            problem = $"Unknown results policy \"{results}\"";
+            return false;
+        }
+        int seedValue = Environment.TickCount;
+        if (seed is not null && !int.TryParse(seed, NumberStyles.Integer, CultureInfo.InvariantCulture, out seedValue))
+        {
+            problem = $"The seed \"{seed}\" is not a whole number";
+            return false;
+        }
+
+        string folder = dataDir is null
+            ? Path.Combine(Path.GetTempPath(), "runchase-tournament-" + Guid.NewGuid().ToString("N")[..12])
+            : Path.GetFullPath(dataDir);
+        if (SameFolder(folder, PlayerDataFolder()))
+        {
+            problem = $"{folder} is the player's data folder; give the tournament run a folder of its own";
+            return false;
+        }
+
+        options = new TournamentOptions((_TEAM_IDS)id, policy, seedValue, folder);
+        problem = "";
+        return true;
+    }
+
+    // Where the game keeps the player's saved data when no folder is given on its command line.
+    private static string PlayerDataFolder()
+    {
+        DataDir.Reset();
+        return DataDir.Path;
+    }
+
+    private static bool SameFolder(string a, string b) =>
+        string.Equals(Path.TrimEndingDirectorySeparator(Path.GetFullPath(a)), Path.TrimEndingDirectorySeparator(Path.GetFullPath(b)), StringComparison.Ordinal);
+}
