@@ -135,8 +135,9 @@ public class FielderBehaviourTests
     {
         // A soft push that dies in the field, with a predicted path that ended over the rope.
         scene.Hit(0.5f, 4, 10);
-        scene.SetPath((0, 1700, 1.5f));
-        scene.StandOnly((5, new Vector2(500, 150)), (7, new Vector2(330, 1400)));
+        float rope = FieldingScene.RopeAhead;
+        scene.SetPath((0, rope + 150, 1.5f));
+        scene.StandOnly((5, new Vector2(500, 150)), (7, new Vector2(330, rope - 250)));
         scene.Fielders.SelectProperFielder();
         Assert.False(scene.Fielders.ShouldField);
         int balls = Challenge.currentBall;
