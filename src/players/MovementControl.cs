@@ -14,6 +14,10 @@ public sealed class MovementControl : Component, IDragHandler
     internal const float LeftLimit = -130f;
     internal const float RightLimit = 160f;
 
+    // The handle sits this far below the batsman's guard (field units).
+    private const float HandleDrop = 45f;
+    private static readonly Vector2 HandleSize = new(220f, 80f);
+
     public UiImage MoveIndecator = null!;
     private bool started;
     private Vector2 startPos;
@@ -60,10 +64,6 @@ public sealed class MovementControl : Component, IDragHandler
         started = false;
         Controller?.Batsman.MoveBatsman(0f);
     }
-
-    // The handle sits this far below the batsman's guard (field units).
-    private const float HandleDrop = 45f;
-    private static readonly Vector2 HandleSize = new(220f, 80f);
 
     /// <summary>
     /// The drag handle, hidden until the panel before a ball shows it. It hangs from a root that
@@ -124,5 +124,5 @@ public sealed class MovementControl : Component, IDragHandler
         MoveIndecator.Obj.LocalPosition = new Vector3(x, p.Y, p.Z);
     }
 
-    private GamePlayController? Controller => gpc ?? GamePlayController.GetInstance();
+    private GamePlayController? Controller => gpc ?? GamePlayController.Current;
 }

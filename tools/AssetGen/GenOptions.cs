@@ -7,17 +7,23 @@ public sealed class GenOptions
     public string? PreviewDir { get; init; }
     public string[]? Only { get; init; }
     public string? Inspect { get; init; }
+    public string? DocsDir { get; init; }
 
     public static GenOptions Parse(string[] args)
     {
         string? preview = null;
         string[]? only = null;
         string? inspect = null;
+        string? docs = null;
         for (int i = 1; i < args.Length; i++)
         {
             if (args[i] == "--preview" && i + 1 < args.Length)
             {
                 preview = args[++i];
+            }
+            else if (args[i] == "--docs" && i + 1 < args.Length)
+            {
+                docs = args[++i];
             }
             else if (args[i] == "--inspect" && i + 1 < args.Length)
             {
@@ -28,7 +34,7 @@ public sealed class GenOptions
                 only = args[++i].Split(',', StringSplitOptions.RemoveEmptyEntries);
             }
         }
-        return new GenOptions { OutDir = args[0], PreviewDir = preview, Only = only, Inspect = inspect };
+        return new GenOptions { OutDir = args[0], PreviewDir = preview, Only = only, Inspect = inspect, DocsDir = docs };
     }
 
     public bool Wants(string job) => Only == null || Only.Any(o => job.StartsWith(o, StringComparison.OrdinalIgnoreCase));

@@ -16,11 +16,18 @@ public static class Generator
         {
             var sw = Stopwatch.StartNew();
             job.Run(output);
-            Console.WriteLine($"  {job.Name,-22} {sw.Elapsed.TotalSeconds,6:F2} s");
+            if (options.Only != null)
+            {
+                Console.WriteLine($"  {job.Name,-22} {sw.Elapsed.TotalSeconds,6:F2} s");
+            }
         });
         if (options.Only == null)
         {
             output.WriteJson("animations", ClipCatalogue.Describe());
+        }
+        if (options.DocsDir != null)
+        {
+            Preview.WriteDocs(output.Root, options.DocsDir);
         }
         if (options.PreviewDir != null)
         {

@@ -4,7 +4,7 @@ using RunChase.AssetGen;
 var sw = Stopwatch.StartNew();
 if (args.Length < 1)
 {
-    Console.Error.WriteLine("usage: AssetGen OUTDIR [--preview DOCDIR] [--only NAME]");
+    Console.Error.WriteLine("usage: AssetGen OUTDIR [--only JOB[,JOB]] [--preview DIR] [--inspect ATLAS:CLIP:SCALE] [--docs DIR]");
     return 2;
 }
 var options = GenOptions.Parse(args);

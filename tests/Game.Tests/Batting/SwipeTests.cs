@@ -173,4 +173,22 @@ public class SwipeTests
         Assert.False(arch.Obj.ActiveSelf);
         Assert.False(swipe.loftedArrowShadow.Obj.ActiveSelf);
     }
+
+    [Fact]
+    public void TheShotTypeButtonCyclesLoftedDefensiveGroundedAndShowsTheType()
+    {
+        var s = new BattingScene();
+        const string button = "ControlsCanvas/BattingControl/ShotTypeButton";
+        var image = s.Controls.ShotTypeButton.Obj.GetComponent<RunChase.Platform.UiImage>()!;
+        var seen = new List<(Type, RunChase.Platform.Sprite?)> { (s.Controls.ShotTypeSelection, image.Sprite) };
+        for (int i = 0; i < 3; i++)
+        {
+            s.Host.Click(button);
+            seen.Add((s.Controls.ShotTypeSelection, image.Sprite));
+        }
+
+        Assert.Equal(
+            [(Type.LOFTED, s.Controls.LoftSprite), (Type.DEFENSIVE, s.Controls.DefenseSprite), (Type.GROUNDED, s.Controls.GroundSprite), (Type.LOFTED, s.Controls.LoftSprite)],
+            seen);
+    }
 }

@@ -93,9 +93,11 @@ public static class FigureRenderer
         }
 
         // Torso.
-        var torso = new[] { s.ShoulderL, s.ShoulderR, s.HipR, s.HipL };
+        var torso = new[] { s.ShoulderL, s.ShoulderR, s.WaistR, s.HipR, s.HipL, s.WaistL };
         float torsoDepth = (s.Neck.Y + s.Pelvis.Y) / 2;
-        Add(torsoDepth, Prim.Poly(torso, 17f, look.Shirt, shirtKit));
+        var centre = (s.Neck + s.Pelvis) / 2;
+        var lit = torso.Select(p => centre + (p - centre) * 0.55f + new Vector3(-2.5f, 0, 3f)).ToArray();
+        Add(torsoDepth, Prim.Poly(torso, 12f, look.Shirt, shirtKit), Prim.Poly(lit, 8f, Lighten(look.Shirt, 0.5f), shirtKit).NoOutline());
 
         // Head and neck.
         var head = s.Head;
@@ -375,9 +377,12 @@ public static class FigureRenderer
                 {
                     using var path = PolyPath(prim.Points!, P);
                     paint.Style = SKPaintStyle.StrokeAndFill;
-                    paint.StrokeWidth = (prim.Width + edge) * scale;
-                    paint.Color = outline;
-                    c.DrawPath(path, paint);
+                    if (prim.Outline)
+                    {
+                        paint.StrokeWidth = (prim.Width + edge) * scale;
+                        paint.Color = outline;
+                        c.DrawPath(path, paint);
+                    }
                     paint.StrokeWidth = prim.Width * scale;
                     paint.Color = fill;
                     c.DrawPath(path, paint);

@@ -12,14 +12,15 @@ public static class KeeperClips
 
     public static Pose Crouch() => Gait.Upright().With(p =>
     {
-        p.Pelvis = new Vector3(-8, 0, 36);
-        p.Lean = 14;
-        p.FootL = new Vector3(2, 17, 0);
-        p.FootR = new Vector3(2, -17, 0);
-        p.FootYawL = 25;
-        p.FootYawR = -25;
-        p.HandL = new Vector3(22, 5, 26);
-        p.HandR = new Vector3(22, -5, 26);
+        p.Pelvis = new Vector3(-10, 0, 30);
+        p.Lean = 24;
+        p.KneeOut = 1.3f;
+        p.FootL = new Vector3(0, 21, 0);
+        p.FootR = new Vector3(0, -21, 0);
+        p.FootYawL = 30;
+        p.FootYawR = -30;
+        p.HandL = new Vector3(20, 5, 22);
+        p.HandR = new Vector3(20, -5, 22);
         p.HeadPitch = -5;
     });
 

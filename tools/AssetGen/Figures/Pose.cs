@@ -20,6 +20,9 @@ public sealed class Pose
     public Vector3 FootR = new(0, -9, 0);
     public float FootYawL;
     public float FootYawR;
+
+    /// <summary>How far the knees bend outwards instead of forwards (a keeper's squat spreads them).</summary>
+    public float KneeOut = 0.15f;
     public Vector3 HandL = new(2, 18, 42);
     public Vector3 HandR = new(2, -18, 42);
 
@@ -60,6 +63,7 @@ public sealed class Pose
         r.FootR = a.FootR * wa + b.FootR * wb + c.FootR * wc + d.FootR * wd;
         r.FootYawL = a.FootYawL * wa + b.FootYawL * wb + c.FootYawL * wc + d.FootYawL * wd;
         r.FootYawR = a.FootYawR * wa + b.FootYawR * wb + c.FootYawR * wc + d.FootYawR * wd;
+        r.KneeOut = a.KneeOut * wa + b.KneeOut * wb + c.KneeOut * wc + d.KneeOut * wd;
         r.HandL = a.HandL * wa + b.HandL * wb + c.HandL * wc + d.HandL * wd;
         r.HandR = a.HandR * wa + b.HandR * wb + c.HandR * wc + d.HandR * wd;
         r.Grip = a.Grip * wa + b.Grip * wb + c.Grip * wc + d.Grip * wd;

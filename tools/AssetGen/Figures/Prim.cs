@@ -34,6 +34,13 @@ public sealed class Prim
     public static Prim Poly(Vector3[] pts, float inflate, SKColor color, KitPart kit = KitPart.None) =>
         new() { Kind = Shape.Polygon, Points = pts, Width = inflate, Color = color, Kit = kit };
 
+    public Prim NoOutline()
+    {
+        Outline = false;
+        CastsShadow = false;
+        return this;
+    }
+
     public static Prim Detail(Action<SKCanvas, Func<SKColor, KitPart, SKColor>, Func<Vector3, SKPoint>, float> draw) =>
         new() { Kind = Shape.Detail, Draw = draw, Outline = false, CastsShadow = false };
 }

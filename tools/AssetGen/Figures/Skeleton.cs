@@ -9,7 +9,7 @@ public sealed class Skeleton
     public const float HipHalf = 9.5f, ShoulderHalf = 15.5f, NeckToHead = 15f;
 
     public Vector3 Pelvis, HipL, HipR, KneeL, KneeR, AnkleL, AnkleR, ToeL, ToeR;
-    public Vector3 Neck, ShoulderL, ShoulderR, ElbowL, ElbowR, HandL, HandR, Head;
+    public Vector3 Neck, ShoulderL, ShoulderR, ElbowL, ElbowR, HandL, HandR, Head, WaistL, WaistR;
     public Vector3 HeadForward, ChestForward, HipForward, Up;
     public Vector3 BatTop, BatToe, BatSweet;
     public bool HasBat;
@@ -34,14 +34,17 @@ public sealed class Skeleton
         s.Neck = s.Pelvis + spine * Spine;
         s.ShoulderL = s.Neck - spine * 5 + chestLeft * ShoulderHalf;
         s.ShoulderR = s.Neck - spine * 5 - chestLeft * ShoulderHalf;
+        var waistLeft = Vector3.Normalize(chestLeft + hipLeft);
+        s.WaistL = s.Pelvis + spine * (Spine * 0.42f) + waistLeft * (ShoulderHalf * 0.68f);
+        s.WaistR = s.Pelvis + spine * (Spine * 0.42f) - waistLeft * (ShoulderHalf * 0.68f);
         float hy = p.HeadYaw * MathF.PI / 180f, hp = p.HeadPitch * MathF.PI / 180f;
         s.HeadForward = W(new Vector3(MathF.Cos(hy) * MathF.Cos(hp), MathF.Sin(hy) * MathF.Cos(hp), -MathF.Sin(hp)));
         s.Head = s.Neck + Vector3.Normalize(spine + Vector3.UnitZ) * NeckToHead + s.HeadForward * 2;
 
         var footL = W(p.FootL);
         var footR = W(p.FootR);
-        var kneePoleL = s.HipForward + hipLeft * 0.15f;
-        var kneePoleR = s.HipForward - hipLeft * 0.15f;
+        var kneePoleL = s.HipForward + hipLeft * p.KneeOut;
+        var kneePoleR = s.HipForward - hipLeft * p.KneeOut;
         (s.KneeL, s.AnkleL) = TwoBone(s.HipL, footL + new Vector3(0, 0, 4), Thigh, Shin, kneePoleL);
         (s.KneeR, s.AnkleR) = TwoBone(s.HipR, footR + new Vector3(0, 0, 4), Thigh, Shin, kneePoleR);
         s.ToeL = s.AnkleL + Yaw(p.HipYaw + p.FootYawL) * 11 - new Vector3(0, 0, 3);
