@@ -36,35 +36,35 @@ internal static class FieldLayout
         Spot.Fixed(500, -110), // GULLY
         Spot.Fixed(-320, -110), // GULLY_LEG
         Spot.Out(306, 0.62f), // DEEP_SLIP
-        Spot.Out(238, 0.52f), // SHORT_FINE_LEG
-        Spot.Out(200, 0.52f), // BW_SQUARE_LEG
-        Spot.Out(182, 0.52f), // SQUARE_LEG
+        Spot.Out(238, 0.47f), // SHORT_FINE_LEG
+        Spot.Out(200, 0.47f), // BW_SQUARE_LEG
+        Spot.Out(182, 0.47f), // SQUARE_LEG
         Spot.Out(180, 0.3f), // SHORT_SQUARE_LEG
-        Spot.Out(146, 0.55f), // MID_WICKET
+        Spot.Out(146, 0.5f), // MID_WICKET
         Spot.Out(146, 0.3f), // SHORT_MID_WICKET
-        Spot.Out(126, 0.58f), // EXTRA_MID_WICKET
+        Spot.Out(126, 0.53f), // EXTRA_MID_WICKET
         Spot.Out(108, 0.72f), // MID_ON
         Spot.Out(72, 0.72f), // MID_OFF
-        Spot.Out(52, 0.56f), // EXTRA_COVER
+        Spot.Out(52, 0.51f), // EXTRA_COVER
         Spot.Out(52, 0.3f), // SHORT_EXTRA_COVER
-        Spot.Out(30, 0.53f), // COVER
+        Spot.Out(30, 0.48f), // COVER
         Spot.Out(30, 0.3f), // SHORT_COVER
-        Spot.Out(3, 0.52f), // POINT
-        Spot.Out(340, 0.52f), // BW_POINT
-        Spot.Out(318, 0.56f), // SHORT_THIRD_MAN
-        Spot.Out(104, 0.92f), // LONG_ON
-        Spot.Out(76, 0.92f), // LONG_OFF
-        Spot.Out(52, 0.92f), // DEEP_EXTRA_COVER
-        Spot.Out(30, 0.92f), // DEEP_COVER
-        Spot.Out(6, 0.92f), // DEEP_POINT
-        Spot.Out(340, 0.9f), // DEEP_BW_PONT
-        Spot.Out(312, 0.88f), // THIRD_MAN
-        Spot.Out(258, 0.86f), // EXTRA_FINE_LEG
-        Spot.Out(236, 0.88f), // DEEP_FINE_LEG
-        Spot.Out(214, 0.9f), // LONG_LEG
-        Spot.Out(186, 0.92f), // DEEP_SQUARE_LEG
-        Spot.Out(150, 0.92f), // DEEP_MID_WICKET
-        Spot.Out(128, 0.92f), // EXTRA_DEEP_MID_WICKET
+        Spot.Out(3, 0.47f), // POINT
+        Spot.Out(340, 0.47f), // BW_POINT
+        Spot.Out(318, 0.51f), // SHORT_THIRD_MAN
+        Spot.Out(104, 0.88f), // LONG_ON
+        Spot.Out(76, 0.88f), // LONG_OFF
+        Spot.Out(52, 0.88f), // DEEP_EXTRA_COVER
+        Spot.Out(30, 0.88f), // DEEP_COVER
+        Spot.Out(6, 0.88f), // DEEP_POINT
+        Spot.Out(340, 0.86f), // DEEP_BW_PONT
+        Spot.Out(312, 0.84f), // THIRD_MAN
+        Spot.Out(258, 0.82f), // EXTRA_FINE_LEG
+        Spot.Out(236, 0.84f), // DEEP_FINE_LEG
+        Spot.Out(214, 0.86f), // LONG_LEG
+        Spot.Out(186, 0.88f), // DEEP_SQUARE_LEG
+        Spot.Out(150, 0.88f), // DEEP_MID_WICKET
+        Spot.Out(128, 0.88f), // EXTRA_DEEP_MID_WICKET
     };
 
     /// <summary>The 41 positions for a rope ellipse about <paramref name="centre"/> and the striker's stumps at (0, <paramref name="strikerY"/>).</summary>

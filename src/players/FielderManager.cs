@@ -12,11 +12,16 @@ namespace RunChase.Players;
 /// </summary>
 public sealed class FielderManager : Component
 {
+    // A ball moving less than this in a step has all but stopped.
+    private const float RestingStep = 0.5f;
+
     public float FielderRunSpeed = 5f;
     public Fielder[] AllFielders = [];
     private FieldingAttribute FieldData = null!;
     private bool fieldBall;
     private int currentFieldSet;
+    private int fieldingFielder = -1;
+    private Vector3 lastBallPos;
 
     public bool ShouldField => fieldBall;
 
@@ -119,9 +124,35 @@ public sealed class FielderManager : Component
         AllFielders[chaser].SetFielderStateAnim(_FIELDER_ANIM_TYPE.RUNNING, from, first, new Vector2(s * MathF.Cos(a), s * MathF.Sin(a)));
     }
 
+    // The landing list may end just over the rope while the live ball stops just inside it: a ball
+    // at rest in the field that nobody is on his way to field is fetched by the nearest man.
+    protected override void FixedUpdate()
+    {
+        var gpc = Gpc;
+        if (gpc == null || gpc.GamePaused)
+        {
+            return;
+        }
+        var pos = gpc.Ball.Obj.LocalPosition;
+        bool resting = gpc.Ball.BallState == BallDynamics.BALL_STATE.BALL_HIT_BATSMAN && Vector3.Distance(pos, lastBallPos) < RestingStep;
+        lastBallPos = pos;
+        if (!resting || (fieldBall && AllFielders[fieldingFielder].State == _FIELDER_ANIM_TYPE.RUNNING))
+        {
+            return;
+        }
+        var at = Flat(pos);
+        if (gpc.CheckPositionOutOfBoundary(at))
+        {
+            return;
+        }
+        var (k, d) = Nearest(at);
+        Dispatch(k, at, d, Math.Max(d / FielderRunSpeed * Time.dt, Time.dt));
+    }
+
     public void Reset()
     {
         fieldBall = false;
+        fieldingFielder = -1;
         int balls = BallCount();
         if (balls % 6 == 0)
         {
@@ -136,6 +167,7 @@ public sealed class FielderManager : Component
     private void Dispatch(int k, Vector2 target, float d, float eta)
     {
         fieldBall = true;
+        fieldingFielder = k;
         var fielder = AllFielders[k];
         var from = Flat(fielder.Obj.LocalPosition);
         float a = MathF.Atan2(target.Y - from.Y, target.X - from.X);

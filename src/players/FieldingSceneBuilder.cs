@@ -13,6 +13,9 @@ internal static class FieldingSceneBuilder
     /// <summary>Top running speed in field units per fixed step.</summary>
     public const float RunSpeed = 5f;
 
+    /// <summary>Seconds per frame of the pick-up and the throw.</summary>
+    public const float GatherStay = 0.03f;
+
     /// <summary>Frame of every throw clip on which the ball leaves the hand.</summary>
     public const int ThrowReleaseFrame = 4;
 
@@ -56,8 +59,9 @@ internal static class FieldingSceneBuilder
         }
         fielder.RunAction = Action(parent, i, "R", "run", 0.06f);
         fielder.CatchAction = Action(parent, i, "C", "catch", 0.07f);
-        fielder.PickUpAction = Action(parent, i, "P", "pickup", 0.06f);
-        fielder.ThrowAction = Action(parent, i, "T", "throw", 0.06f);
+        // A quick gather and throw: the return is what makes a third run risky.
+        fielder.PickUpAction = Action(parent, i, "P", "pickup", GatherStay);
+        fielder.ThrowAction = Action(parent, i, "T", "throw", GatherStay);
         foreach (var anim in fielder.ThrowAction.AnimationList)
         {
             MarkRelease(anim);

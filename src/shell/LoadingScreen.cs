@@ -243,17 +243,16 @@ public sealed class LoadingScreen : Component
     public static LoadingScreen BuildWaitPanel(SceneObject parent)
     {
         var panel = UiKit.Fill("LoadingTimeInfo", parent);
-        panel.SetActive(false);
         var bg = panel.AddComponent<UiImage>();
         bg.Sprite = Assets.LoadSprite("UI/Common#white");
         bg.Color = new Color((byte)10, (byte)16, (byte)30, (byte)250);
         bg.RaycastTarget = true;
         var circle = UiKit.NativeImage("LoadingCircle", panel, new Vector2(540f, 1060f), "UI/Common#loading_circle");
         var label = UiKit.Text("LoadingText", panel, new Vector2(540f, 850f), new Vector2(800f, 90f), "LOADING MATCH", 56f);
+        // Added to the finished, active panel: its creation hides the panel until the menu shows it.
         var screen = panel.AddComponent<LoadingScreen>();
         screen.LoadingCircle = circle;
         screen.LoadingText = label;
-        screen.LoadingDone = false;
         return screen;
     }
 }

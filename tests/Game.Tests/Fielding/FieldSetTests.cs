@@ -76,9 +76,9 @@ public class FieldSetTests
     public void EarlyFieldsAttackAndLateFieldsGuardTheRope()
     {
         var gpc = FieldingScene.Gpc;
-        // Within 13 % of the rope, measured from the middle of the ground.
+        // Within a fifth of the way to the rope, measured from the middle of the ground.
         var middle = new Vector2(gpc.GroundOrigin.X, 2 * gpc.GroundOrigin.Y);
-        bool OnTheRope(Vector2 p) => gpc.CheckPositionOutOfBoundary(middle + (p - middle) * 1.15f);
+        bool OnTheRope(Vector2 p) => gpc.CheckPositionOutOfBoundary(middle + (p - middle) * 1.25f);
         int Count(int set, Func<Vector2, bool> where) => Set(set).Count(id => where(Data.AllFieldPostions[(int)id]));
         static bool Close(Vector2 p) => p.Length() < 600;
 

@@ -129,4 +129,39 @@ public class FielderBehaviourTests
         Assert.Same(f.IdleAnimations[(int)_DIRECTION_ID.LEFT], f.CurrentAnimation);
         Assert.True(f.CurrentAnimation!.PlayingAnim);
     }
+
+    [Fact]
+    public void ABallThatStopsInsideTheRopeIsFetchedEvenWhenItsPathSaidOtherwise()
+    {
+        // A soft push that dies in the field, with a predicted path that ended over the rope.
+        scene.Hit(0.5f, 4, 10);
+        float rope = FieldingScene.RopeAhead;
+        scene.SetPath((0, rope + 150, 1.5f));
+        scene.StandOnly((5, new Vector2(500, 150)), (7, new Vector2(330, rope - 250)));
+        scene.Fielders.SelectProperFielder();
+        Assert.False(scene.Fielders.ShouldField);
+        int balls = Challenge.currentBall;
+
+        Assert.True(scene.StepUntil(() => Challenge.currentBall == balls + 1, 15), "the ball was never fetched");
+        Assert.Equal(_FIELDER_ANIM_TYPE.THROWING, scene.Fielder(5).State);
+    }
+
+    [Fact]
+    public void AFielderReachingHisPointAfterTheBallHasCrossedTheRopeLeavesIt()
+    {
+        // A hard grounder to the off side, but the fielder is sent to a point it will have passed.
+        var path = scene.Hit(2, 30, 5);
+        var first = FieldingScene.Flat(path[0].Position);
+        scene.SetPath((first.X, first.Y, 2.5f));
+        scene.StandOnly((3, first + new Vector2(0, 200)));
+        scene.Fielders.SelectProperFielder();
+        int balls = Challenge.currentBall;
+
+        Assert.True(scene.StepUntil(() => scene.Fielder(3).State != _FIELDER_ANIM_TYPE.RUNNING, 4));
+
+        Assert.Equal(_FIELDER_ANIM_TYPE.IDLE, scene.Fielder(3).State);
+        Assert.Equal(BallDynamics.BALL_STATE.BALL_HIT_BATSMAN, scene.Ball.BallState);
+        Assert.Equal(balls + 1, Challenge.currentBall);
+        Assert.Equal(4, ChallengeManager.GetInstance().lastBallRun);
+    }
 }

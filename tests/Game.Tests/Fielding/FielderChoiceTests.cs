@@ -8,6 +8,7 @@ public class FielderChoiceTests
 {
     private readonly FieldingScene scene = new();
 
+    // Y values of 10000 and more are that much beyond the rope straight down the ground (the six cases).
     public static TheoryData<string, (float, float, float)[], (int, float, float)[], int, float, float, bool> Cases => new()
     {
         // name, path (x, y, eta), fielders (index, x, y), who runs, target x, y, fields the ball
@@ -17,16 +18,18 @@ public class FielderChoiceTests
         { "tie, other sides", [(0, 1000, 1.0f)], [(2, -100, 1000), (5, 100, 1000)], 2, 0, 1000, true },
         { "nearest to each point", [(0, 800, 0.4f), (600, 1000, 1.2f)], [(1, 600, 800), (6, -300, 800)], 1, 600, 1000, true },
         { "stops inside out of reach: fetched", [(0, 1100, 0.5f), (0, 1300, 0.9f)], [(4, 800, 1000)], 4, 0, 1300, true },
-        { "six nobody can reach", [(0, 1700, 1.5f)], [(7, 330, 1400)], 7, 0, 1700, false },
-        { "beyond the rope is never taken", [(0, 1600, 1.5f)], [(7, 0, 1500)], 7, 0, 1600, false },
+        { "six nobody can reach", [(0, 10150, 1.5f)], [(7, 330, 10000 - 250)], 7, 0, 10150, false },
+        { "beyond the rope is never taken", [(0, 10060, 1.5f)], [(7, 0, 10000 - 40)], 7, 0, 10060, false },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
     public void TheFielderWhoCanMeetThePathFirstIsSent(string name, (float, float, float)[] path, (int, float, float)[] fielders, int sent, float tx, float ty, bool fields)
     {
-        scene.StandOnly(fielders.Select(f => (f.Item1, new Vector2(f.Item2, f.Item3))).ToArray());
-        scene.SetPath(path);
+        static float Y(float y) => y >= 9000 ? FieldingScene.RopeAhead + y - 10000 : y;
+        scene.StandOnly(fielders.Select(f => (f.Item1, new Vector2(f.Item2, Y(f.Item3)))).ToArray());
+        scene.SetPath(path.Select(p => (p.Item1, Y(p.Item2), p.Item3)).ToArray());
+        ty = Y(ty);
         var from = FieldingScene.Flat(scene.Fielder(sent).Obj.LocalPosition);
 
         scene.Fielders.SelectProperFielder();
@@ -71,8 +74,9 @@ public class FielderChoiceTests
     [Fact]
     public void AChaserWhoWillNotFieldRunsOnAndStopsAtTheRope()
     {
-        scene.StandOnly((7, new Vector2(330, 1400)));
-        scene.SetPath((0, 1700, 1.5f));
+        float rope = FieldingScene.RopeAhead;
+        scene.StandOnly((7, new Vector2(330, rope - 250)));
+        scene.SetPath((0, rope + 150, 1.5f));
         scene.Fielders.SelectProperFielder();
 
         Assert.True(scene.Host.RunUntil(() => !scene.Running(7), 5));
@@ -80,6 +84,6 @@ public class FielderChoiceTests
         var at = FieldingScene.Flat(scene.Fielder(7).Obj.LocalPosition);
         Assert.Equal(_FIELDER_ANIM_TYPE.IDLE, scene.Fielder(7).State);
         Assert.False(FieldingScene.Gpc.CheckPositionOutOfBoundary(at));
-        Assert.True(at.Y > 1450, $"stopped at {at}, short of the rope");
+        Assert.True(at.Y > rope - 150, $"stopped at {at}, short of the rope");
     }
 }

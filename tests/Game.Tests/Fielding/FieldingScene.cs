@@ -49,6 +49,17 @@ internal sealed class FieldingScene
 
     public static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 
+    /// <summary>How far the rope lies straight down the ground from the striker's stumps.</summary>
+    public static float RopeAhead
+    {
+        get
+        {
+            var g = Gpc;
+            var centre = new Vector2(g.GroundOrigin.X, 2 * g.GroundOrigin.Y);
+            return FieldLayout.RopeDistance(new Vector2(0, g.StrikerWicketPos), Vector2.UnitY, centre, g.GroundSize);
+        }
+    }
+
     /// <summary>Stands fielder i at a point, and everyone else far away in a corner of the field.</summary>
     public void StandOnly(params (int index, Vector2 at)[] placed)
     {

@@ -19,12 +19,14 @@ internal sealed class HudFixture : IDisposable
     public readonly HUDManager Hud;
     public readonly SceneObject IntroCanvas;
     private readonly string assetDir;
+    private readonly string previousAssets;
 
     public HudFixture(int superShots = 2, int reverseBalls = 2, ChallengeManager._ChallengeDataBundle? challenge = null)
     {
         Host = new HeadlessHost();
         ResetSingletons();
         assetDir = SoundFixture.MakeAssetFolder();
+        previousAssets = RunChase.Platform.Assets.Root;
         RunChase.Platform.Assets.Root = assetDir;
 
         var powerUps = PowerUpData.GetInstance();
@@ -95,6 +97,7 @@ internal sealed class HudFixture : IDisposable
     public void Dispose()
     {
         ResetSingletons();
+        RunChase.Platform.Assets.Root = previousAssets;
         try
         {
             Directory.Delete(assetDir, true);
