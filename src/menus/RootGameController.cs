@@ -30,6 +30,12 @@ public sealed class RootGameController
 
     public void ChangeState(_GAME_STATE next)
     {
+        // A second request for the state already on its way (a quit just as the chase is decided) is dropped.
+        if (next == CurrentState && SceneFader.IsFading)
+        {
+            Log.Write("Already switching to " + next);
+            return;
+        }
         switch (next)
         {
             case _GAME_STATE.MENU:

@@ -83,7 +83,7 @@ public sealed class BallResult : Component
                 Show(NormalBg);
                 icon = OutSprites[(int)outType];
                 Commentry.GetInstance().PlayCommentry(Commentry._COMMENTRY_ID.SOUND_OUT);
-                GamePlayController.Current?.Umpire?.ShowOut();
+                Controller()?.Umpire?.ShowOut();
                 break;
             case 0:
             case 1:
@@ -203,8 +203,8 @@ public sealed class BallResult : Component
 
         yield return Wait.Seconds(StayTime);
         // Paused mid-result: the next ball waits for the resume, or it would start behind the pause screen.
-        var gpc = GamePlayController.Current;
-        while (gpc != null && !gpc.IsDestroyed && gpc.GamePaused)
+        var gpc = Controller();
+        while (gpc != null && gpc.IsActiveAndEnabled && gpc.GamePaused)
         {
             yield return null;
         }
@@ -227,6 +227,10 @@ public sealed class BallResult : Component
             yield return Wait.Seconds(Time.dt);
         }
     }
+
+    // The ball cycle of the running match scene, if there is one.
+    private static GamePlayController? Controller() =>
+        GamePlayController.Current is { IsActiveAndEnabled: true } gpc ? gpc : null;
 
     private static void Show(UiImage? image) => image?.Obj.SetActive(true);
 

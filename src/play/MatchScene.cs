@@ -35,11 +35,12 @@ public static class MatchScene
     public static readonly Vector2 GroundSize = new(1462, 1188);
     private static readonly Vector3 GroundPictureScale = new(1.36f, 1.44f, 1);
 
-    // Camera while it follows a struck ball.
+    // Camera while it follows a struck ball: zoomed out to 0.7 the whole length of the field fits,
+    // so the ground slides sideways to the ropes and up for shots behind, never down past the delivery view.
     public static readonly Rect BallScreenRect = new(-300, -250, 600, 1050);
-    public static readonly Vector2 GroundRectMin = new(-420, -650);
-    public static readonly Vector2 GroundRectMax = new(420, 250);
-    public const float GroundEndScale = 0.6f;
+    public static readonly Vector2 GroundRectMin = new(-520, -140);
+    public static readonly Vector2 GroundRectMax = new(520, 280);
+    public const float GroundEndScale = 0.7f;
 
     // Release points (ground x, ground y, height); element 0 is the one in use.
     public static readonly Vector3 ReleaseFast = new(-35, 1210, 215);
@@ -252,11 +253,12 @@ public static class MatchScene
     {
         var obj = new SceneObject("BallDynamics", fieldGround);
         var shadow = new SceneObject("Shadow", obj);
-        var shadowView = shadow.AddComponent<SpriteView>();
+        var shadowView = new SceneObject("ShadowSprite", shadow) { LocalScale = new Vector3(1.6f, 1.6f, 1) }.AddComponent<SpriteView>();
         shadowView.Sprite = Assets.LoadSprite(Objects + "#ball_shadow");
-        shadowView.Alpha = 0.6f;
+        shadowView.Alpha = 0.8f;
+        // The pictures sit on children so that the depth scale the ball sets keeps them a little larger than life.
         var ballImage = new SceneObject("Ball", obj);
-        ballImage.AddComponent<SpriteView>().Sprite = Assets.LoadSprite(Objects + "#ball");
+        new SceneObject("BallSprite", ballImage) { LocalScale = new Vector3(1.4f, 1.4f, 1) }.AddComponent<SpriteView>().Sprite = Assets.LoadSprite(Objects + "#ball");
 
         var flash = new SceneObject("CollissionEffect", fieldGround);
         var flashView = flash.AddComponent<SpriteView>();
@@ -265,10 +267,10 @@ public static class MatchScene
         flash.AddComponent<ContactFlash>();
         flash.SetActive(false);
 
-        var trail = new SceneObject("pf_trail", obj) { LocalScale = new Vector3(0.8f, 0.8f, 1) };
+        var trail = new SceneObject("pf_trail", obj) { LocalScale = new Vector3(1.3f, 1.3f, 1) };
         var dot = trail.AddComponent<SpriteView>();
         dot.Sprite = Assets.LoadSprite(Objects + "#trail_dot");
-        dot.Color = new Color(1f, 0.92f, 0.6f);
+        dot.Color = new Color(1f, 0.95f, 0.7f);
         trail.AddComponent<TrailNode>();
         trail.SetActive(false);
 

@@ -18,6 +18,9 @@ public sealed class SceneFader : Component
     /// <summary>The canvas of the most recently made fader.</summary>
     internal static SceneObject? CanvasObject => canvasObject;
 
+    /// <summary>A transition is under way (its canvas is still up).</summary>
+    public static bool IsFading => canvasObject != null && !canvasObject.IsDestroyed;
+
     protected override void Awake()
     {
         ownCanvas = new SceneObject("SceneFaderObject", null);

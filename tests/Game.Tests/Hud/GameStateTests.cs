@@ -56,4 +56,20 @@ public class GameStateTests
     {
         Assert.Equal(team, QuickStart.TeamFromCode(code));
     }
+
+    [Fact]
+    public void ASecondSwitchToTheSameStateDuringItsFadeIsDropped()
+    {
+        using var f = new HudFixture();
+        GameMenuScene.Register();
+        GetController().ChangeState(_GAME_STATE.MENU);
+        f.Host.RunSeconds(0.3);
+        var first = SceneFader.CanvasObject;
+        GetController().ChangeState(_GAME_STATE.MENU);
+
+        Assert.Same(first, SceneFader.CanvasObject);
+        f.Host.RunSeconds(2);
+        Assert.Equal(GameMenuScene.Name, Scenes.ActiveName);
+        Assert.False(SceneFader.IsFading);
+    }
 }

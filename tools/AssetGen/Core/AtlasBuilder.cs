@@ -142,6 +142,8 @@ public sealed class AtlasBuilder
             shelf = Math.Max(shelf, s.Used.Height);
         }
         int height = (y + shelf + Padding + 3) / 4 * 4;
+        // Trim unused width (textures need not be powers of two).
+        width = order.Count == 0 ? width : Math.Min(width, (order.Max(s => s.X + s.Used.Width) + Padding + 3) / 4 * 4);
         if (height > 4096)
         {
             throw new InvalidOperationException($"{Path}: atlas too tall ({height} px)");

@@ -1,0 +1,162 @@
+using System.Diagnostics;
+using RunChase.Bench;
+using RunChase.Menus;
+using RunChase.Model;
+using RunChase.Platform;
+using RunChase.Play;
+
+// Match scene benchmark and picture taker.
+//   (no flag)            headless: managed bytes per fixed step with a delivery, then a struck ball, in flight
+//   --window [--frames N] the match scene in the real window, balls played one after another: frame times
+//   --shot MOMENT --screenshot FILE   freeze at runup|air|pitch|contact|follow|bowled and save the window
+//        [--no-swing] [--delivery LENGTH,LINE,SPEED,SWING,SPIN,FLIGHT]  (the first ball's draws)
+Log.Echo = false;
+Scenes.Register("BenchStart", 0, StartChase);
+Scenes.Register(MatchScene.Name, MatchScene.BuildIndex, () =>
+{
+    MatchScene.Build();
+    new SceneObject("Driver").AddComponent<MatchDriver>();
+});
+
+int shotAt = Array.IndexOf(args, "--shot");
+if (shotAt >= 0)
+{
+    MatchDriver.FreezeAt = ParseMoment(args[shotAt + 1]);
+    MatchDriver.Swing = !args.Contains("--no-swing");
+    int deliveryAt = Array.IndexOf(args, "--delivery");
+    if (deliveryAt >= 0)
+    {
+        MatchDriver.FirstDelivery = args[deliveryAt + 1].Split(',').Select(v => double.Parse(v, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+    }
+    var options = WindowOptions.FromArgs(args);
+    WindowHost.Run(options, "BenchStart");
+    return 0;
+}
+if (args.Contains("--window"))
+{
+    return WindowFrames(args);
+}
+return Headless();
+
+static void StartChase()
+{
+    ChallengeManager.GetInstance().SetCurActiveChallenge(new ChallengeManager._ChallengeDataBundle
+    {
+        ballToFace = 600,
+        runsToMake = 5000,
+        currentBall = 0,
+        currentRun = 0,
+        battingTeamId = TeamData._TEAM_IDS.KKR,
+        bowlingTeamId = TeamData._TEAM_IDS.MI,
+        challengeID = ChallengeManager.MATCH_TYPE.QUICK_CHALLENGE,
+    });
+    RootGameController.GetController().ChangeState(RootGameController._GAME_STATE.INGAME);
+}
+
+static MatchDriver.Moment ParseMoment(string s) => s switch
+{
+    "runup" => MatchDriver.Moment.RunUp,
+    "air" => MatchDriver.Moment.InAir,
+    "pitch" => MatchDriver.Moment.Pitch,
+    "contact" => MatchDriver.Moment.Contact,
+    "follow" => MatchDriver.Moment.Follow,
+    "bowled" => MatchDriver.Moment.Bowled,
+    _ => throw new ArgumentException("unknown moment " + s),
+};
+
+static int Headless()
+{
+    var host = new HeadlessHost();
+    AudioLog.Enabled = false;
+    host.LoadScene("BenchStart");
+    host.RunUntil(() => SceneObject.FindComponent<MatchDriver>() != null, 5);
+    var gpc = GamePlayController.GetInstance();
+    var ball = gpc.Ball;
+    const double step = 0.02;
+    var delivery = new List<double>();
+    var struck = new List<double>();
+    var dots = new List<double>();
+    for (int b = 0; b < 12; b++)
+    {
+        if (!host.RunUntil(() => ball.BallState == BallDynamics.BALL_STATE.BOWLER_BALL, 30))
+        {
+            break;
+        }
+        // Warm the delivery path once before measuring, then a step at a time while it flies.
+        long bytes = 0;
+        int steps = 0;
+        while (ball.BallState == BallDynamics.BALL_STATE.BOWLER_BALL && !gpc.CheckBallHit)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step(1, step);
+            long used = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (ball.BallState == BallDynamics.BALL_STATE.BOWLER_BALL && !gpc.CheckBallHit && b > 0)
+            {
+                bytes += used;
+                steps++;
+            }
+        }
+        if (steps > 0)
+        {
+            delivery.Add(bytes / (double)steps);
+        }
+        if (!gpc.CheckBallHit)
+        {
+            continue;
+        }
+        host.Step(1, step);
+        bytes = 0;
+        steps = 0;
+        int trail = 0;
+        for (int i = 0; i < 60 && ball.BallState == BallDynamics.BALL_STATE.BALL_HIT_BATSMAN; i++)
+        {
+            int before = gpc.FieldGround.Children.Count;
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            host.Step(1, step);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - start;
+            trail += Math.Max(0, gpc.FieldGround.Children.Count - before);
+            steps++;
+        }
+        if (steps > 0 && b > 0)
+        {
+            struck.Add(bytes / (double)steps);
+            dots.Add(trail / (double)steps);
+        }
+    }
+    Console.WriteLine($"deliveries measured: {delivery.Count}, struck balls measured: {struck.Count}");
+    Console.WriteLine($"managed bytes per fixed step, delivery in flight: median {Median(delivery):0.#} (max {Max(delivery):0.#})");
+    Console.WriteLine($"managed bytes per fixed step, struck ball in flight: median {Median(struck):0.#} (max {Max(struck):0.#}), with {Median(dots):0.##} new trail dots a step");
+    return 0;
+}
+
+static int WindowFrames(string[] args)
+{
+    var times = new List<double>();
+    var options = WindowOptions.FromArgs(args);
+    if (options.Frames == 0)
+    {
+        options.Frames = 3000;
+    }
+    options.Uncapped = args.Contains("--uncapped");
+    options.OnFrame = s => times.Add(s);
+    var sw = Stopwatch.StartNew();
+    WindowHost.Run(options, "BenchStart");
+    sw.Stop();
+    var play = times.Skip(times.Count / 5).Select(t => t * 1000).ToList();
+    play.Sort();
+    Console.WriteLine($"window frames: {times.Count} in {sw.Elapsed.TotalSeconds:0.0} s ({(options.Uncapped ? "uncapped" : "display paced")})");
+    Console.WriteLine($"match scene frame time (ms, after the first fifth): median {Median(play):0.00}, p95 {play[(int)(play.Count * 0.95)]:0.00}, max {play[^1]:0.00}");
+    return 0;
+}
+
+static double Median(List<double> v)
+{
+    if (v.Count == 0)
+    {
+        return double.NaN;
+    }
+    var s = v.OrderBy(x => x).ToList();
+    return s[s.Count / 2];
+}
+
+static double Max(List<double> v) => v.Count == 0 ? double.NaN : v.Max();
