@@ -71,7 +71,7 @@ public static class StumpsArt
                 if (t > 0)
                 {
                     // Stumps pivot about their foot while falling; bails fly free under gravity.
-                    float g = 900;
+                    float g = 1500;
                     float lift = p.Bail ? 1 : 0.35f;
                     pos = new Vector2(p.Pos.X + p.Vel.X * t, MathF.Max(p.Bail ? 2 : 3, p.Pos.Y + p.Vel.Y * lift * t - 0.5f * g * lift * t * t));
                     angle = p.Spin * t * (p.Bail ? 1 : 0.25f);

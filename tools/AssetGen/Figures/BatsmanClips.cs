@@ -55,24 +55,24 @@ public static class BatsmanClips
         BatDir = Vector3.Normalize(new Vector3(14, 6, -60)),
     };
 
-    public static IEnumerable<ClipSpec> All()
+    public static IEnumerable<ClipPlan> All()
     {
         var stance = Stance();
         var standing = Standing();
 
-        yield return new ClipSpec("stand", 6, 0.12f)
+        yield return new ClipPlan("stand", 6, 0.12f)
             .Key(0, stance.With(p => { p.Lean = 12; p.Pelvis.Z = 77; }))
             .Key(3, standing.With(p => { p.HeadYaw = 20; p.Grip.Z = 64; }))
             .Key(5, standing);
 
-        yield return new ClipSpec("ready", 8, 0.08f)
+        yield return new ClipPlan("ready", 8, 0.08f)
             .Key(0, standing)
             .Key(2, standing.With(p => { p.HeadYaw = 80; p.Grip = new Vector3(-12, 0, 70); p.BatDir = Vector3.Normalize(new Vector3(0.3f, 0.1f, -1)); }))
             .Key(4, stance.With(p => { p.Grip.Z = 74; p.Pelvis.Z = 76; }))
             .Key(5, stance.With(p => { p.Grip.Z = 66; }))
             .Key(7, stance);
 
-        yield return new ClipSpec("stance", 8, 0.12f, loop: true)
+        yield return new ClipPlan("stance", 8, 0.12f, loop: true)
             .Key(0, stance)
             .Key(2, stance.With(p => { p.Grip.Z = 70; p.Pelvis.Z = 74.6f; }))
             .Key(4, stance.With(p => { p.Grip += new Vector3(-1, 0, 4); p.Pelvis.Z = 75; p.Lean = 19; }))
@@ -133,12 +133,12 @@ public static class BatsmanClips
 
     private static float Toward(Vector3 from, Vector3 to) => MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI;
 
-    private static ClipSpec Shot(string name, float angle, int perfect, bool lofted)
+    private static ClipPlan Shot(string name, float angle, int perfect, bool lofted)
     {
         var baseName = lofted ? name["lofted_".Length..] : name;
         var s = StrokeFor(baseName);
         int last = perfect + 4;
-        var clip = new ClipSpec(name, perfect + 5, 0.05f).Mark("perfect", perfect);
+        var clip = new ClipPlan(name, perfect + 5, 0.05f).Mark("perfect", perfect);
         var stance = Stance();
         var sd = Dir(angle);
         float look = Toward(s.Pelvis, s.Contact);
@@ -193,7 +193,7 @@ public static class BatsmanClips
         return clip;
     }
 
-    private static ClipSpec Defence(string name, float angle, int perfect)
+    private static ClipPlan Defence(string name, float angle, int perfect)
     {
         var s = StrokeFor(name);
         int last = perfect + 4;
@@ -204,7 +204,7 @@ public static class BatsmanClips
         var body = BodyAt(stance, s, look);
         var contact = BatAt(body, s.Contact, s.BatDir);
         var hold = BatAt(body.With(p => { p.Lean += 2; }), s.Contact + sd * 10 + Up * 2, s.BatDir);
-        return new ClipSpec(name, perfect + 5, 0.05f).Mark("perfect", perfect)
+        return new ClipPlan(name, perfect + 5, 0.05f).Mark("perfect", perfect)
             .Key(0, stance)
             .Key(perfect - 3, lift)
             .Key(perfect, contact)

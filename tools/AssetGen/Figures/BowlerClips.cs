@@ -11,10 +11,10 @@ public static class BowlerClips
     public const float Facing = 270;
     public const int FastRelease = 15, SpinRelease = 11;
 
-    public static IEnumerable<ClipSpec> All()
+    public static IEnumerable<ClipPlan> All()
     {
         var up = Gait.Upright().With(p => { p.BallInHand = true; p.HandR = new Vector3(10, -10, 62); p.HandL = new Vector3(10, 10, 60); });
-        yield return new ClipSpec("stand", 6, 0.15f, loop: true) { Facing = Facing }
+        yield return new ClipPlan("stand", 6, 0.15f, loop: true) { Facing = Facing }
             .Key(0, up)
             .Key(2, up.With(p => { p.HandR = new Vector3(12, -8, 70); p.HeadYaw = -10; p.Pelvis.Z = 81.5f; }))
             .Key(4, up.With(p => { p.HandR = new Vector3(12, -6, 66); p.HeadYaw = 8; }))
@@ -26,9 +26,9 @@ public static class BowlerClips
         }
     }
 
-    private static ClipSpec Fast(string name, float side)
+    private static ClipPlan Fast(string name, float side)
     {
-        var clip = new ClipSpec(name, 20, 0.065f) { Facing = Facing }.Mark("release", FastRelease);
+        var clip = new ClipPlan(name, 20, 0.065f) { Facing = Facing }.Mark("release", FastRelease);
         Gait.AddRun(clip, 0, 8, 1.5f, stride: 26, lean: 14, adjust: p => p.BallInHand = true);
         Delivery(clip, 12, side, arm: 205, stride: 42, fast: true);
         clip.Travel(0, new Vector2(70 * side, 460))
@@ -39,9 +39,9 @@ public static class BowlerClips
         return clip;
     }
 
-    private static ClipSpec Spin(string name, float side)
+    private static ClipPlan Spin(string name, float side)
     {
-        var clip = new ClipSpec(name, 14, 0.075f) { Facing = Facing }.Mark("release", SpinRelease);
+        var clip = new ClipPlan(name, 14, 0.075f) { Facing = Facing }.Mark("release", SpinRelease);
         Gait.AddRun(clip, 0, 8, 1f, stride: 16, lean: 6, adjust: p => { p.BallInHand = true; p.Pelvis.Z += 2; });
         Delivery(clip, 8, side, arm: 196, stride: 30, fast: false);
         clip.Travel(0, new Vector2(40 * side, 220))
@@ -52,7 +52,7 @@ public static class BowlerClips
     }
 
     /// <summary>Gather, coil side-on, front foot down, release over the top, follow through.</summary>
-    private static void Delivery(ClipSpec clip, int start, float side, float arm, float stride, bool fast)
+    private static void Delivery(ClipPlan clip, int start, float side, float arm, float stride, bool fast)
     {
         var gather = Gait.Upright().With(p =>
         {

@@ -14,7 +14,7 @@ public static class FielderClips
 
     public const int ThrowRelease = 4;
 
-    public static IEnumerable<ClipSpec> All()
+    public static IEnumerable<ClipPlan> All()
     {
         foreach (var (dir, angle) in Directions)
         {
@@ -26,7 +26,7 @@ public static class FielderClips
         }
     }
 
-    private static IEnumerable<ClipSpec> Actions(string dir)
+    private static IEnumerable<ClipPlan> Actions(string dir)
     {
         var up = Gait.Upright();
         var ready = up.With(p =>
@@ -38,12 +38,12 @@ public static class FielderClips
             p.HandL = new Vector3(26, 12, 44);
             p.HandR = new Vector3(26, -12, 44);
         });
-        yield return new ClipSpec("idle_" + dir, 4, 0.15f)
+        yield return new ClipPlan("idle_" + dir, 4, 0.15f)
             .Key(0, up.With(p => { p.FootL = new Vector3(8, 9, 0); p.FootR = new Vector3(-8, -9, 2); }))
             .Key(2, ready.With(p => { p.Pelvis.Z = 74; }))
             .Key(3, ready);
 
-        var run = new ClipSpec("run_" + dir, 8, 0.06f, loop: true);
+        var run = new ClipPlan("run_" + dir, 8, 0.06f, loop: true);
         Gait.AddRun(run, 0, 8, 1f, stride: 26, lean: 16);
         yield return run;
 
@@ -57,7 +57,7 @@ public static class FielderClips
             p.HandL = new Vector3(28, 14, 16);
             p.HeadPitch = 30;
         });
-        yield return new ClipSpec("pickup_" + dir, 6, 0.06f)
+        yield return new ClipPlan("pickup_" + dir, 6, 0.06f)
             .Key(0, Gait.RunKeys(26, 16)[0])
             .Key(2, bend.With(p => p.HandR = new Vector3(30, -8, 14)))
             .Key(3, bend.With(p => p.BallInHand = true))
@@ -83,7 +83,7 @@ public static class FielderClips
             p.HandR = new Vector3(30, -12, 142);
             p.HandL = new Vector3(6, 22, 70);
         });
-        yield return new ClipSpec("throw_" + dir, 8, 0.06f).Mark("ReleaseBall", ThrowRelease)
+        yield return new ClipPlan("throw_" + dir, 8, 0.06f).Mark("ReleaseBall", ThrowRelease)
             .Key(0, ready.With(p => p.BallInHand = true))
             .Key(2, wind)
             .Key(3, wind.With(p => { p.HandR = new Vector3(-30, -20, 140); p.ChestYaw = -70; }))
@@ -99,7 +99,7 @@ public static class FielderClips
             p.HandR = new Vector3(22, -6, 132);
             p.HeadPitch = -25;
         });
-        yield return new ClipSpec("catch_" + dir, 6, 0.07f)
+        yield return new ClipPlan("catch_" + dir, 6, 0.07f)
             .Key(0, ready)
             .Key(2, reach)
             .Key(3, reach.With(p => { p.BallInHand = true; p.HandL = new Vector3(18, 4, 112); p.HandR = new Vector3(18, -4, 112); }))

@@ -13,13 +13,13 @@ public static class FigureSheet
     /// <summary>Depth scale loss per field unit (the game's 0.0227 per 100).</summary>
     public const float DepthScale = 0.000227f;
 
-    public static void Build(AtlasBuilder atlas, Look look, IEnumerable<ClipSpec> clips, bool withKit)
+    public static void Build(AtlasBuilder atlas, Look look, IEnumerable<ClipPlan> clips, bool withKit)
     {
         var jobs = clips.SelectMany(c => Enumerable.Range(0, c.Frames).Select(f => (Clip: c, Frame: f))).ToList();
         Parallel.ForEach(jobs, job => atlas.Add(RenderFrame(job.Clip, job.Frame, look, withKit)));
     }
 
-    public static AtlasSprite RenderFrame(ClipSpec clip, int frame, Look look, bool withKit)
+    public static AtlasSprite RenderFrame(ClipPlan clip, int frame, Look look, bool withKit)
     {
         var pose = clip.Sample(frame);
         var skel = Skeleton.Solve(pose, look, clip.Facing);

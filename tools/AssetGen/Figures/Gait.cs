@@ -18,7 +18,7 @@ public static class Gait
     /// Adds a running cycle of <paramref name="frames"/> frames (a multiple of 4) starting at
     /// <paramref name="start"/>, repeated <paramref name="cycles"/> times; the last key closes the loop.
     /// </summary>
-    public static void AddRun(ClipSpec clip, int start, int frames, float cycles, float stride = 22, float lean = 12, Action<Pose>? adjust = null)
+    public static void AddRun(ClipPlan clip, int start, int frames, float cycles, float stride = 22, float lean = 12, Action<Pose>? adjust = null)
     {
         var keys = RunKeys(stride, lean);
         int quarter = frames / 4;

@@ -24,7 +24,7 @@ public static class KeeperClips
         p.HeadPitch = -5;
     });
 
-    public static IEnumerable<ClipSpec> All()
+    public static IEnumerable<ClipPlan> All()
     {
         var idle = Gait.Upright().With(p =>
         {
@@ -36,10 +36,10 @@ public static class KeeperClips
             p.HandR = new Vector3(16, -12, 52);
         });
         var crouch = Crouch();
-        yield return new ClipSpec("idle", 4, 0.15f) { Facing = Facing }
+        yield return new ClipPlan("idle", 4, 0.15f) { Facing = Facing }
             .Key(0, idle.With(p => { p.Pelvis.Z = 78; p.Lean = 10; p.HandL = new Vector3(4, 20, 50); p.HandR = new Vector3(4, -20, 50); }))
             .Key(3, idle);
-        yield return new ClipSpec("sit", 4, 0.08f) { Facing = Facing }
+        yield return new ClipPlan("sit", 4, 0.08f) { Facing = Facing }
             .Key(0, idle)
             .Key(2, crouch.With(p => { p.Pelvis.Z = 50; }))
             .Key(3, crouch);
@@ -55,7 +55,7 @@ public static class KeeperClips
             p.HandR = new Vector3(24, -46, 58);
             p.HeadYaw = -30;
         });
-        yield return new ClipSpec("keep_normal", 8, 0.06f) { Facing = Facing }.Mark("gather", 3)
+        yield return new ClipPlan("keep_normal", 8, 0.06f) { Facing = Facing }.Mark("gather", 3)
             .Key(0, crouch)
             .Key(1, crouch.With(p => { p.Pelvis.Z = 52; p.HandL = new Vector3(22, -10, 40); p.HandR = new Vector3(22, -20, 40); }))
             .Key(3, reach)
@@ -93,7 +93,7 @@ public static class KeeperClips
             p.HandL = new Vector3(16, -112, 18);
             p.HandR = new Vector3(16, -120, 22);
         });
-        yield return new ClipSpec("keep_jump", 9, 0.06f) { Facing = Facing }.Mark("gather", 4)
+        yield return new ClipPlan("keep_jump", 9, 0.06f) { Facing = Facing }.Mark("gather", 4)
             .Key(0, crouch)
             .Key(2, launch)
             .Key(4, full)

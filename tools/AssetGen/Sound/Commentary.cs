@@ -65,8 +65,8 @@ public static class Commentary
         start = Math.Max(0, start - Dsp.Samples(0.01f));
         end = Math.Min(x.Length - 1, end + Dsp.Samples(0.05f));
         var y = x[start..(end + 1)];
-        y = Dsp.Biquad.HighPass(110).Run(y);
-        var presence = Dsp.Biquad.BandPass(2500, 0.9f).Run(y);
+        y = Biquad.HighPass(110).Run(y);
+        var presence = Biquad.BandPass(2500, 0.9f).Run(y);
         for (int i = 0; i < y.Length; i++)
         {
             y[i] = MathF.Tanh((y[i] + presence[i] * 0.5f) * 1.6f);

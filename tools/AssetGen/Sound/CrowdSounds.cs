@@ -20,7 +20,7 @@ public static class CrowdSounds
         {
             noise[i] = (float)rng.Next() * 2 - 1;
         }
-        var murmur = Dsp.Biquad.BandPass(520, 0.6f).RunLoop(noise);
+        var murmur = Biquad.BandPass(520, 0.6f).RunLoop(noise);
         var x = new float[n];
         for (int i = 0; i < n; i++)
         {
@@ -37,8 +37,8 @@ public static class CrowdSounds
         {
             Dsp.MixWrap(x, Clap(rng), rng.Range(0, n), rng.Range(0.03f, 0.07f));
         }
-        x = Dsp.Biquad.LowPass(1800).RunLoop(x);
-        x = Dsp.Biquad.HighPass(90).RunLoop(x);
+        x = Biquad.LowPass(1800).RunLoop(x);
+        x = Biquad.HighPass(90).RunLoop(x);
         return Dsp.Normalize(x, -8f);
     }
 
@@ -49,12 +49,12 @@ public static class CrowdSounds
         float dur = 3.2f;
         int n = Dsp.Samples(dur);
         var x = new float[n];
-        var bp = Dsp.Biquad.BandPass(900, 0.5f);
+        var bp = Biquad.BandPass(900, 0.5f);
         for (int i = 0; i < n; i++)
         {
             float t = i / Dsp.Rate;
             float env = MathF.Min(1, t / 0.35f) * (t < 1.6f ? 1 : MathF.Exp(-(t - 1.6f) / 0.6f));
-            x[i] = bp.Step((float)rng.Next() * 2 - 1) * env * 1.6f;
+            x[i] = bp.Step((float)rng.Next() * 2 - 1) * env * 1.1f;
         }
         for (int v = 0; v < 180; v++)
         {
@@ -68,7 +68,9 @@ public static class CrowdSounds
         }
         Dsp.Mix(x, Whistle(2300, 0.55f), Dsp.Samples(0.45f), 0.22f);
         Dsp.Mix(x, Whistle(2700, 0.4f), Dsp.Samples(1.1f), 0.16f);
-        x = Dsp.Biquad.HighPass(110).Run(x);
+        x = Biquad.HighPass(110).Run(x);
+        // Leave the speech band to the commentary that plays over it.
+        x = Biquad.LowPass(2200).Run(x);
         return Dsp.Normalize(Dsp.Fade(x, 0.01f, 0.2f), -1f);
     }
 
@@ -77,8 +79,8 @@ public static class CrowdSounds
     {
         var x = new float[Dsp.Samples(dur)];
         float f1 = rng.Range(500, 850), f2 = rng.Range(1000, 1700);
-        var a = Dsp.Biquad.BandPass(f1, 4);
-        var b = Dsp.Biquad.BandPass(f2, 5);
+        var a = Biquad.BandPass(f1, 4);
+        var b = Biquad.BandPass(f2, 5);
         float phase = 0, glide = rng.Range(-0.3f, 0.2f);
         for (int i = 0; i < x.Length; i++)
         {
@@ -95,7 +97,7 @@ public static class CrowdSounds
     private static float[] Clap(Rng rng)
     {
         var x = new float[Dsp.Samples(0.05f)];
-        var bp = Dsp.Biquad.BandPass(rng.Range(1200, 2000), 1.2f);
+        var bp = Biquad.BandPass(rng.Range(1200, 2000), 1.2f);
         for (int i = 0; i < x.Length; i++)
         {
             float t = i / Dsp.Rate;

@@ -10,7 +10,7 @@ public static class Effects
         var rng = new Rng(808);
         int n = Dsp.Samples(0.4f);
         var x = new float[n];
-        var crack = Dsp.Biquad.BandPass(2600, 2);
+        var crack = Biquad.BandPass(2600, 2);
         for (int i = 0; i < n; i++)
         {
             float t = i / Dsp.Rate;
@@ -34,7 +34,7 @@ public static class Effects
         foreach (var (at, f, gain) in new[] { (0f, 620f, 1f), (0.11f, 480f, 0.6f), (0.2f, 760f, 0.35f) })
         {
             var knock = new float[Dsp.Samples(0.25f)];
-            var bp = Dsp.Biquad.BandPass(f * 2.2f, 1.5f);
+            var bp = Biquad.BandPass(f * 2.2f, 1.5f);
             for (int i = 0; i < knock.Length; i++)
             {
                 float t = i / Dsp.Rate;
@@ -63,7 +63,7 @@ public static class Effects
         var rng = new Rng((ulong)(pitch * 10));
         int n = Dsp.Samples(length);
         var x = new float[n];
-        var hp = Dsp.Biquad.HighPass(3000);
+        var hp = Biquad.HighPass(3000);
         for (int i = 0; i < n; i++)
         {
             float t = i / Dsp.Rate;

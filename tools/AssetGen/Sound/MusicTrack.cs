@@ -85,7 +85,7 @@ public static class MusicTrack
     private static float[] Pad(float f, float dur)
     {
         var x = new float[Dsp.Samples(dur)];
-        var lp = Dsp.Biquad.LowPass(1400);
+        var lp = Biquad.LowPass(1400);
         for (int i = 0; i < x.Length; i++)
         {
             float t = i / Dsp.Rate;
@@ -111,7 +111,7 @@ public static class MusicTrack
     private static float[] Pluck(float f, float dur)
     {
         var x = new float[Dsp.Samples(dur)];
-        var lp = Dsp.Biquad.LowPass(3200);
+        var lp = Biquad.LowPass(3200);
         for (int i = 0; i < x.Length; i++)
         {
             float t = i / Dsp.Rate;
@@ -125,7 +125,7 @@ public static class MusicTrack
     private static float[] Lead(float f, float dur)
     {
         var x = new float[Dsp.Samples(dur + 0.15f)];
-        var lp = Dsp.Biquad.LowPass(2600);
+        var lp = Biquad.LowPass(2600);
         float phase = 0;
         for (int i = 0; i < x.Length; i++)
         {
@@ -156,7 +156,7 @@ public static class MusicTrack
     private static float[] Snare(Rng rng)
     {
         var x = new float[Dsp.Samples(0.22f)];
-        var bp = Dsp.Biquad.BandPass(2200, 0.8f);
+        var bp = Biquad.BandPass(2200, 0.8f);
         for (int i = 0; i < x.Length; i++)
         {
             float t = i / Dsp.Rate;
@@ -170,7 +170,7 @@ public static class MusicTrack
     private static float[] Hat(Rng rng, float decay)
     {
         var x = new float[Dsp.Samples(decay * 4)];
-        var hp = Dsp.Biquad.HighPass(7000);
+        var hp = Biquad.HighPass(7000);
         for (int i = 0; i < x.Length; i++)
         {
             float t = i / Dsp.Rate;

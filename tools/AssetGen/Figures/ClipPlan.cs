@@ -6,12 +6,12 @@ namespace RunChase.AssetGen.Figures;
 /// One animation clip: key poses at frame positions, sampled with a Catmull-Rom spline so the
 /// in-between frames move smoothly through the keys. Looping clips wrap their keys.
 /// </summary>
-public sealed class ClipSpec
+public sealed class ClipPlan
 {
     private readonly List<(float Frame, Pose Pose)> keys = new();
     private readonly List<(float Frame, Vector2 Offset)> travel = new();
 
-    public ClipSpec(string name, int frames, float stay, bool loop = false)
+    public ClipPlan(string name, int frames, float stay, bool loop = false)
     {
         Name = name;
         Frames = frames;
@@ -33,7 +33,7 @@ public sealed class ClipSpec
 
     public bool HasTravel => travel.Count > 0;
 
-    public ClipSpec Key(float frame, Pose pose)
+    public ClipPlan Key(float frame, Pose pose)
     {
         keys.Add((frame, pose));
         keys.Sort((a, b) => a.Frame.CompareTo(b.Frame));
@@ -41,14 +41,14 @@ public sealed class ClipSpec
     }
 
     /// <summary>The figure's ground offset in field units at a frame (linear between travel keys).</summary>
-    public ClipSpec Travel(float frame, Vector2 offset)
+    public ClipPlan Travel(float frame, Vector2 offset)
     {
         travel.Add((frame, offset));
         travel.Sort((a, b) => a.Frame.CompareTo(b.Frame));
         return this;
     }
 
-    public ClipSpec Mark(string key, int frame)
+    public ClipPlan Mark(string key, int frame)
     {
         Marks[key] = frame;
         return this;
