@@ -73,9 +73,21 @@ static int Headless()
     var gpc = GamePlayController.GetInstance();
     var ball = gpc.Ball;
     const double step = 0.02;
+
+    // What one trail dot costs to make, to tell it apart from everything else a step allocates.
+    long dotBytes = long.MaxValue;
+    for (int i = 0; i < 5; i++)
+    {
+        long dotBefore = GC.GetAllocatedBytesForCurrentThread();
+        var probe = SceneObject.Instantiate(ball.pf_trail, gpc.FieldGround);
+        dotBytes = Math.Min(dotBytes, GC.GetAllocatedBytesForCurrentThread() - dotBefore);
+        SceneObject.Destroy(probe);
+        host.Step(1, step);
+    }
     var delivery = new List<double>();
     var struck = new List<double>();
     var dots = new List<double>();
+    var others = new List<double>();
     for (int b = 0; b < 12; b++)
     {
         if (!host.RunUntil(() => ball.BallState == BallDynamics.BALL_STATE.BOWLER_BALL, 30))
@@ -108,24 +120,29 @@ static int Headless()
         bytes = 0;
         steps = 0;
         int trail = 0;
+        var seen = new HashSet<TrailNode>(gpc.FieldGround.GetComponentsInChildren<TrailNode>());
         for (int i = 0; i < 60 && ball.BallState == BallDynamics.BALL_STATE.BALL_HIT_BATSMAN; i++)
         {
-            int before = gpc.FieldGround.Children.Count;
             long start = GC.GetAllocatedBytesForCurrentThread();
             host.Step(1, step);
             bytes += GC.GetAllocatedBytesForCurrentThread() - start;
-            trail += Math.Max(0, gpc.FieldGround.Children.Count - before);
+            foreach (var node in gpc.FieldGround.GetComponentsInChildren<TrailNode>())
+            {
+                trail += seen.Add(node) ? 1 : 0;
+            }
             steps++;
         }
         if (steps > 0 && b > 0)
         {
             struck.Add(bytes / (double)steps);
             dots.Add(trail / (double)steps);
+            others.Add((bytes - (trail * (double)dotBytes)) / steps);
         }
     }
     Console.WriteLine($"deliveries measured: {delivery.Count}, struck balls measured: {struck.Count}");
     Console.WriteLine($"managed bytes per fixed step, delivery in flight: median {Median(delivery):0.#} (max {Max(delivery):0.#})");
-    Console.WriteLine($"managed bytes per fixed step, struck ball in flight: median {Median(struck):0.#} (max {Max(struck):0.#}), with {Median(dots):0.##} new trail dots a step");
+    Console.WriteLine($"managed bytes per fixed step, struck ball in flight: median {Median(struck):0.#} (max {Max(struck):0.#}), with {Median(dots):0.##} new trail dots a step at {dotBytes} bytes each");
+    Console.WriteLine($"managed bytes per fixed step, struck ball, besides the trail dots: median {Median(others):0.#} (max {Max(others):0.#})");
     return 0;
 }
 

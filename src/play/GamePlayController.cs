@@ -29,6 +29,9 @@ public sealed class GamePlayController : Component
     public const float ZoomDelay = 0.95f;
     public static readonly Vector3 DeliveryGroundPos = new(0, -100, 0);
 
+    // One wait object for every step of the zoom (waits are immutable).
+    private static readonly WaitInstruction ZoomStep = Wait.Seconds(Time.dt);
+
     public float ScaleFactor100p = 0.0227f;
     public float StrikerWicketPos;
     public float StrikerBatPos;
@@ -167,7 +170,7 @@ public sealed class GamePlayController : Component
             }
             FieldGround.LocalScale = Vector3.Lerp(FieldGround.LocalScale, Vector3.One, 0.05f);
             FieldGround.LocalPosition = Vector3.Lerp(pos, target, 0.05f);
-            yield return Wait.Seconds(Time.dt);
+            yield return ZoomStep;
         }
     }
 
