@@ -352,7 +352,8 @@ public sealed class ComputerBatsman : IPointerSource
         return (start + end) / 2;
     }
 
-    private static AnimationManager? ShotAnimation(BatsmanManager batsman, _BATSMAN_ANIM_ID shot)
+    /// <summary>The animation of a stroke (ids 0 to 18), or null for any other id.</summary>
+    internal static AnimationManager? ShotAnimation(BatsmanManager batsman, _BATSMAN_ANIM_ID shot)
     {
         int id = (int)shot;
         return id switch
