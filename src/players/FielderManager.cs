@@ -18,6 +18,10 @@ public sealed class FielderManager : Component
     private bool fieldBall;
     private int currentFieldSet;
 
+    // The struck ball's ground point on the last fixed step, and for how many steps it has not moved.
+    private Vector3 lastBallPoint;
+    private int stillSteps;
+
     public bool ShouldField => fieldBall;
 
     internal int CurrentFieldSet => currentFieldSet;
@@ -119,8 +123,32 @@ public sealed class FielderManager : Component
         AllFielders[chaser].SetFielderStateAnim(_FIELDER_ANIM_TYPE.RUNNING, from, first, new Vector2(s * MathF.Cos(a), s * MathF.Sin(a)));
     }
 
+    // The live flight can fall short of its predicted path: a ball predicted over the rope may come
+    // to rest inside it with nobody sent to field it, and the ball would never end. The nearest
+    // fielder then fetches it from where it lies.
+    protected override void FixedUpdate()
+    {
+        var gpc = Gpc;
+        if (gpc == null || gpc.GamePaused || fieldBall || gpc.Ball.BallState != BallDynamics.BALL_STATE.BALL_HIT_BATSMAN)
+        {
+            stillSteps = 0;
+            return;
+        }
+        var p = gpc.Ball.Obj.LocalPosition;
+        stillSteps = p == lastBallPoint ? stillSteps + 1 : 0;
+        lastBallPoint = p;
+        var at = Flat(p);
+        if (stillSteps < 2 || gpc.CheckPositionOutOfBoundary(at))
+        {
+            return;
+        }
+        var (k, d) = Nearest(at);
+        Dispatch(k, at, d, Math.Max(d / FielderRunSpeed * Time.dt, Time.dt));
+    }
+
     public void Reset()
     {
+        stillSteps = 0;
         fieldBall = false;
         int balls = BallCount();
         if (balls % 6 == 0)
