@@ -15,6 +15,10 @@ public static class Program
             return TournamentCommand.Run(args);
         }
         RegisterScenes();
+        if (SimulateCommand.Wants(args))
+        {
+            return SimulateCommand.Run(args);
+        }
         // One mode per flag; without one the game opens on the menus.
         if (args.Contains("--quick"))
         {
