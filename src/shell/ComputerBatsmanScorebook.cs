@@ -180,9 +180,9 @@ public sealed class ComputerBatsmanScorebook
             w.WriteNumber("wickets", Wickets);
             w.WriteNumber("contacts", Contacts);
             w.WriteStartObject("outcomes");
-            foreach (var o in Outcomes)
+            foreach (var (o, n) in outcomeCount)
             {
-                w.WriteNumber(o, outcomeCount[o]);
+                w.WriteNumber(o, n);
             }
             w.WriteEndObject();
             w.WriteStartObject("timing");
@@ -227,10 +227,8 @@ public sealed class ComputerBatsmanScorebook
         Balls++;
         Runs += runs;
         Wickets += wicket ? 1 : 0;
-        if (outcomeCount.ContainsKey(outcome))
-        {
-            outcomeCount[outcome]++;
-        }
+        // Runs all run beyond six are booked under their number.
+        outcomeCount[outcome] = outcomeCount.GetValueOrDefault(outcome) + 1;
         if (contact)
         {
             Contacts++;

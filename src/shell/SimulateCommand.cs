@@ -12,7 +12,7 @@ namespace RunChase.Shell;
 /// <summary>
 /// <c>--simulate</c>: plays quick challenges headless, as fast as the machine allows, with the
 /// computer batsman at the crease, and writes the scorebook as JSON lines. Options: <c>--bot
-/// idle|perfect|human</c>, <c>--matches N</c>, <c>--seed S</c>, <c>--team CODE</c>, <c>--opp CODE</c>.
+/// idle|perfect|human</c>, <c>--matches N</c>, <c>--seed S</c>, <c>--team CODE</c>, <c>--opp CODE</c>, <c>--log</c>.
 /// It keeps its data in a temporary folder of its own, removed at the end.
 /// </summary>
 public sealed class SimulateCommand
@@ -43,6 +43,9 @@ public sealed class SimulateCommand
     public _TEAM_IDS Team { get; private set; } = _TEAM_IDS.KKR;
 
     public _TEAM_IDS Opponent { get; private set; } = _TEAM_IDS.MI;
+
+    /// <summary>--log: the game's debug log goes to standard error.</summary>
+    public bool ShowLog { get; private set; }
 
     /// <summary>Whether the command line asks for a simulation.</summary>
     public static bool Wants(IReadOnlyList<string> args) => args.Contains("--simulate");
@@ -86,6 +89,9 @@ public sealed class SimulateCommand
                     Seed = s;
                     i++;
                     break;
+                case "--log":
+                    ShowLog = true;
+                    break;
                 case "--team":
                 case "--opp":
                     if (value == null || TeamByCode(value) is not _TEAM_IDS team)
@@ -128,7 +134,7 @@ public sealed class SimulateCommand
         try
         {
             DataDir.Set(folder.FullName);
-            Log.Echo = false;
+            Log.Echo = ShowLog;
             FreshModel();
             return Play();
         }
