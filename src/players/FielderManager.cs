@@ -18,9 +18,9 @@ public sealed class FielderManager : Component
     private bool fieldBall;
     private int currentFieldSet;
 
-    // The struck ball's ground point on the last fixed step, and for how many steps it has not moved.
+    // The struck ball's ground point on the last fixed step, and for how many steps it has been dying.
     private Vector3 lastBallPoint;
-    private int stillSteps;
+    private int slowSteps;
 
     public bool ShouldField => fieldBall;
 
@@ -123,32 +123,37 @@ public sealed class FielderManager : Component
         AllFielders[chaser].SetFielderStateAnim(_FIELDER_ANIM_TYPE.RUNNING, from, first, new Vector2(s * MathF.Cos(a), s * MathF.Sin(a)));
     }
 
-    // The live flight can fall short of its predicted path: a ball predicted over the rope may come
-    // to rest inside it with nobody sent to field it, and the ball would never end. The nearest
-    // fielder then fetches it from where it lies.
+    // The live flight can fall short of its predicted path: a ball predicted over the rope may die
+    // inside it with nobody sent to field it, and the ball would never end. Once it is rolling
+    // slower than this (units a step), about to stop, the nearest fielder fetches it.
+    private const float DyingRoll = 2f;
+
     protected override void FixedUpdate()
     {
         var gpc = Gpc;
-        if (gpc == null || gpc.GamePaused || fieldBall || gpc.Ball.BallState != BallDynamics.BALL_STATE.BALL_HIT_BATSMAN)
+        var ball = gpc?.Ball;
+        if (gpc == null || ball == null || gpc.GamePaused || fieldBall || ball.BallState != BallDynamics.BALL_STATE.BALL_HIT_BATSMAN)
         {
-            stillSteps = 0;
+            slowSteps = 0;
             return;
         }
-        var p = gpc.Ball.Obj.LocalPosition;
-        stillSteps = p == lastBallPoint ? stillSteps + 1 : 0;
+        var p = ball.Obj.LocalPosition;
+        bool dying = ball.BallDroppedOnce && ball.GetBallHeight() <= 0 && Vector3.Distance(p, lastBallPoint) < DyingRoll;
+        slowSteps = dying ? slowSteps + 1 : 0;
         lastBallPoint = p;
         var at = Flat(p);
-        if (stillSteps < 2 || gpc.CheckPositionOutOfBoundary(at))
+        if (slowSteps < 2 || gpc.CheckPositionOutOfBoundary(at))
         {
             return;
         }
         var (k, d) = Nearest(at);
+        Log.Write(FormattableString.Invariant($"Dead ball at ({at.X:0}, {at.Y:0}) fetched by fielder {k} from {d:0} away"));
         Dispatch(k, at, d, Math.Max(d / FielderRunSpeed * Time.dt, Time.dt));
     }
 
     public void Reset()
     {
-        stillSteps = 0;
+        slowSteps = 0;
         fieldBall = false;
         int balls = BallCount();
         if (balls % 6 == 0)
