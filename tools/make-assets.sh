@@ -6,7 +6,7 @@ stamp_src=$(find tools/AssetGen -type f \( -name '*.cs' -o -name '*.csproj' -o -
 if [ -f assets/.stamp ] && [ "$(cat assets/.stamp)" = "$stamp_src" ] && [ "${1:-}" != "--force" ]; then
   exit 0
 fi
-bash tools/ensure-packages.sh espeak-ng libfontconfig1
+bash tools/ensure-packages.sh espeak-ng libfontconfig1 fonts-dejavu-core
 echo "Generating assets..."
 rm -rf assets.tmp
 dotnet run -c Release --project tools/AssetGen -- assets.tmp

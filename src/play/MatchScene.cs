@@ -28,10 +28,12 @@ public static class MatchScene
     public static readonly Vector3 InitialGroundPos = new(0, -260, 0);
     public static readonly Vector3 InitialGroundScale = new(1.2f, 1.2f, 1);
 
-    // Boundary ellipse: centre (0, 2 × 221), semi-axes 1548 × 1122 (the ground picture is scaled to match).
-    public static readonly Vector2 GroundOrigin = new(0, 221);
-    public static readonly Vector2 GroundSize = new(1548, 1122);
-    private static readonly Vector3 GroundPictureScale = new(1.44f, 1.36f, 1);
+    // Boundary ellipse: centre (0, 2 × 234), semi-axes 1462 × 1188, so that a perfect lofted straight
+    // drive can carry the rope. The ground picture is drawn for a larger rope (centre (0, 650),
+    // 2150 × 1650 at 2 units a pixel) and is scaled by (0.68, 0.72) to this one.
+    public static readonly Vector2 GroundOrigin = new(0, 234);
+    public static readonly Vector2 GroundSize = new(1462, 1188);
+    private static readonly Vector3 GroundPictureScale = new(1.36f, 1.44f, 1);
 
     // Camera while it follows a struck ball.
     public static readonly Rect BallScreenRect = new(-300, -250, 600, 1050);
@@ -44,11 +46,11 @@ public static class MatchScene
     public static readonly Vector3 ReleaseOffSpin = new(-30, 1200, 230);
 
     // Pitch target band.
-    public const float PitchLengthStart = 220;
-    public const float PitchLengthEnd = 560;
-    public const float PitchLineStart = -25;
-    public const float PitchLineEndTop = 45;
-    public const float PitchLineEndBottom = 65;
+    public const float PitchLengthStart = 200;
+    public const float PitchLengthEnd = 500;
+    public const float PitchLineStart = -20;
+    public const float PitchLineEndTop = 50;
+    public const float PitchLineEndBottom = 60;
 
     // The striker's stumps for the bowled test, height included: stumps 28 × 70 plus the ball's
     // radius, and the last step's depth.

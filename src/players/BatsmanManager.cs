@@ -123,6 +123,7 @@ public sealed class BatsmanManager : Component, AnimEventListener
         batsman.PlayerStand = Place(FigureLoader.Load(obj, "stand", Atlas, "stand", 0.12f, frames: 6), gpc);
         batsman.GettingReady = Place(FigureLoader.Load(obj, "ready", Atlas, "ready", 0.08f, frames: 8), gpc);
         batsman.Stance = Place(FigureLoader.Load(obj, "stance", Atlas, "stance", 0.12f, frames: 8), gpc);
+        batsman.curBatsmanAnim = batsman.PlayerStand;
         gpc.Batsman = batsman;
         return batsman;
     }

@@ -14,7 +14,7 @@ public sealed class BattingControl : Component
         DEFENSIVE = 2,
     }
 
-    private SHOT_TYPE curShotType;
+    private SHOT_TYPE curShotType = SHOT_TYPE.LOFTED;
     public UiButton ShotTypeButton = null!;
     public Sprite? LoftSprite;
     public Sprite? GroundSprite;
@@ -52,11 +52,6 @@ public sealed class BattingControl : Component
         control.MoveBatsman = MovementControl.Build(gpc, obj);
         gpc.BattingUI = control;
         return control;
-    }
-
-    protected override void Awake()
-    {
-        curShotType = SHOT_TYPE.LOFTED;
     }
 
     protected override void Start()

@@ -13,13 +13,14 @@ public static class FigureLoader
     /// <summary>
     /// Makes the animation object <paramref name="name"/> under <paramref name="parent"/>.
     /// Every frame stays <paramref name="stayTime"/> seconds unless <paramref name="stayTimes"/> gives
-    /// its own. The frame count comes from the atlas; <paramref name="frames"/> (when above 0) fixes it,
-    /// so the figure keeps its timing where the pictures are missing (frames without a sprite draw nothing).
+    /// its own. The frame count is <paramref name="frames"/> when above 0, else the length of
+    /// <paramref name="stayTimes"/>, else what the atlas holds; so a figure keeps its timing where the
+    /// pictures are missing (frames without a sprite draw nothing).
     /// </summary>
     public static AnimationManager Load(SceneObject parent, string name, string atlasPath, string clip, float stayTime = 0.15f, float[]? stayTimes = null, int frames = 0)
     {
         var atlas = Assets.LoadAtlas(atlasPath);
-        int count = frames > 0 ? frames : CountFrames(atlas, clip);
+        int count = frames > 0 ? frames : stayTimes?.Length ?? CountFrames(atlas, clip);
         if (count == 0)
         {
             Log.Write("Figure clip " + atlasPath + "#" + clip + " has no frames; using one empty frame");

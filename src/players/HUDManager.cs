@@ -23,9 +23,29 @@ public sealed class HUDManager : Component
     public PowerUpSelectElement? PwBtn_SuperShot;
     public SceneObject? ReverseBallPopup;
 
+    public GamePlayController? Controller;
+
     protected override void Awake()
     {
         ReverseBallPopup?.SetActive(false);
+    }
+
+    // The back key pauses the match, and on the pause screen resumes it.
+    protected override void Update()
+    {
+        if (!Input.BackPressed || Controller == null)
+        {
+            return;
+        }
+        var pause = Controller.PauseMenu;
+        if (pause != null && pause.Obj.ActiveSelf)
+        {
+            pause.OnResume();
+        }
+        else if (Controller.PauseButton != null && Controller.PauseButton.ActiveInHierarchy)
+        {
+            Controller.OnGamePause();
+        }
     }
 
     /// <summary>Builds the HUD on <paramref name="hudCanvas"/> and the pause screen on <paramref name="pauseCanvas"/>.</summary>

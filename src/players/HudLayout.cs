@@ -16,6 +16,8 @@ internal static class HudLayout
     internal const float TimingY = 1420f;
     internal const float FooterHeight = 150f;
     internal const int RibbonsPerBurst = 24;
+    internal const float RibbonWidth = 22f;
+    internal const float RibbonLength = 54f;
     internal const int HudSlotCount = 4;
     internal const int FielderDots = 9;
 
@@ -23,6 +25,7 @@ internal static class HudLayout
     {
         var root = UiKit.Fill("HUD", hudCanvas);
         var hud = root.AddComponent<HUDManager>();
+        hud.Controller = gpc;
         gpc.HudElements = hud;
 
         gpc.ParticlaEmmitingSystem = BuildBurst(root);
@@ -49,15 +52,14 @@ internal static class HudLayout
         // The effect's origin sits 480 above the bottom edge, so the ribbons start at the screen's foot.
         var obj = UiKit.Node("BoundaryBurst", root, new Vector2(540f, 480f), new Vector2(10f, 10f));
         var effect = obj.AddComponent<ParticleEffect>();
-        var template = UiKit.Image("PF_Ribbon", obj, Vector2.Zero, new Vector2(24f, 64f), "UI/Common#ribbon_0");
+        // White strips, so each ribbon shows exactly the colour it is tinted with.
+        var template = UiKit.Image("PF_Ribbon", obj, Vector2.Zero, new Vector2(8f, 8f), "UI/Common#white");
+        template.Obj.LocalScale = new Vector3(RibbonWidth / 8f, RibbonLength / 8f, 1f);
         template.Obj.AddComponent<Ribbon>().RibbonImage = template;
         template.Obj.SetActive(false);
         effect.PF_Ribbon = template.Obj;
-        var sprites = new Sprite?[6];
-        for (int i = 0; i < sprites.Length; i++)
-        {
-            sprites[i] = Assets.LoadSprite("UI/Common#ribbon_" + i);
-        }
+        var white = Assets.LoadSprite("UI/Common#white");
+        var sprites = new Sprite?[] { white, white };
         effect.RibbonSprtes = sprites;
         effect.ParticlaCount = RibbonsPerBurst;
         return effect;
@@ -151,19 +153,20 @@ internal static class HudLayout
 
     private static NextBallInfo BuildNextBallPanel(SceneObject pauseCanvas, GamePlayController gpc, HUDManager hud)
     {
-        var panel = UiKit.Image("NextBallInfo", pauseCanvas, new Vector2(540f, 1430f), new Vector2(900f, 560f), "UI/Hud#next_ball_panel");
+        var panel = UiKit.Image("NextBallInfo", pauseCanvas, new Vector2(540f, 1500f), new Vector2(940f, 470f), "UI/Hud#next_ball_panel");
         panel.RaycastTarget = true;
         var next = panel.Obj.AddComponent<NextBallInfo>();
         next.Controller = gpc;
-        UiKit.Text("Heading", panel.Obj, new Vector2(450f, 505f), new Vector2(820f, 44f), "NEXT BALL", 32f, UiKit.Soft);
-        next.BowlInfo = UiKit.Text("BowlInfo", panel.Obj, new Vector2(450f, 445f), new Vector2(820f, 70f), "", 60f);
-        next.BowlSide = UiKit.Text("BowlSide", panel.Obj, new Vector2(450f, 380f), new Vector2(820f, 56f), "", 44f, UiKit.Gold);
+        UiKit.Text("Heading", panel.Obj, new Vector2(470f, 425f), new Vector2(520f, 44f), "NEXT BALL", 32f, UiKit.Soft);
+        next.BowlInfo = UiKit.Text("BowlInfo", panel.Obj, new Vector2(470f, 362f), new Vector2(520f, 70f), "", 58f);
+        next.BowlSide = UiKit.Text("BowlSide", panel.Obj, new Vector2(470f, 298f), new Vector2(520f, 56f), "", 44f, UiKit.Gold);
 
-        hud.PwBtn_SuperShot = PowerUpButton(panel.Obj, "SuperShot", PW_ID.SUPER_SHOT, "SUPER SHOT", new Vector2(190f, 240f), hud.OnSuperShot);
-        hud.PwBtn_ReverseBall = PowerUpButton(panel.Obj, "ReverseBall", PW_ID.REVERSE_BALL, "REVERSE BALL", new Vector2(710f, 240f), hud.OnReverseBall);
+        // The two in-match power-ups flank the bowler's description.
+        hud.PwBtn_SuperShot = PowerUpButton(panel.Obj, "SuperShot", PW_ID.SUPER_SHOT, "SUPER SHOT", new Vector2(112f, 300f), hud.OnSuperShot);
+        hud.PwBtn_ReverseBall = PowerUpButton(panel.Obj, "ReverseBall", PW_ID.REVERSE_BALL, "REVERSE BALL", new Vector2(828f, 300f), hud.OnReverseBall);
 
-        UiKit.Button("FaceBowler", panel.Obj, new Vector2(450f, 90f), new Vector2(560f, 124f), "UI/Common#button_green",
-            "FACE THE BOWLER", next.OnFaceBowler, 48f);
+        UiKit.Button("FaceBowler", panel.Obj, new Vector2(470f, 100f), new Vector2(600f, 124f), "UI/Common#button_green",
+            "FACE THE BOWLER", next.OnFaceBowler, 50f);
         panel.Obj.SetActive(false);
         return next;
     }
@@ -201,19 +204,19 @@ internal static class HudLayout
         UiKit.Dimmer(screen);
         var pause = screen.AddComponent<PauseScreen>();
         pause.Controller = gpc;
-        var panel = UiKit.Image("Panel", screen, new Vector2(540f, 1000f), new Vector2(860f, 900f), "UI/Common#panel_dark");
-        var header = UiKit.Image("Header", panel.Obj, new Vector2(430f, 840f), new Vector2(600f, 110f), "UI/Common#panel_header");
+        var panel = UiKit.Image("Panel", screen, new Vector2(540f, 1000f), new Vector2(860f, 760f), "UI/Common#panel_dark");
+        var header = UiKit.Image("Header", panel.Obj, new Vector2(430f, 750f), new Vector2(600f, 110f), "UI/Common#panel_header");
         UiKit.Text("Title", header.Obj, new Vector2(300f, 55f), new Vector2(560f, 90f), "PAUSED", 64f);
-        pause.ChallengeString = UiKit.Text("ChallengeString", panel.Obj, new Vector2(430f, 660f), new Vector2(760f, 150f), "", 42f);
+        pause.ChallengeString = UiKit.Text("ChallengeString", panel.Obj, new Vector2(430f, 585f), new Vector2(760f, 150f), "", 42f);
 
-        pause.BtnResume = UiKit.Button("BtnResume", panel.Obj, new Vector2(430f, 470f), new Vector2(460f, 124f),
+        pause.BtnResume = UiKit.Button("BtnResume", panel.Obj, new Vector2(430f, 425f), new Vector2(460f, 124f),
             "UI/Common#button_green", "RESUME", pause.OnResume, 52f).Obj;
 
-        pause.BtnSound = RoundButton(panel.Obj, "BtnSound", new Vector2(190f, 270f), "icon_sound_on", "SOUND", () => pause.OnSound(1));
-        pause.BtnNoSound = RoundButton(panel.Obj, "BtnNoSound", new Vector2(190f, 270f), "icon_sound_off", "SOUND", () => pause.OnSound(0));
-        pause.BtnCommentry = RoundButton(panel.Obj, "BtnCommentry", new Vector2(430f, 270f), "icon_commentary_on", "COMMENTARY", () => pause.OnCommentry(1));
-        pause.BtnNoCommentry = RoundButton(panel.Obj, "BtnNoCommentry", new Vector2(430f, 270f), "icon_commentary_off", "COMMENTARY", () => pause.OnCommentry(0));
-        pause.BtnHome = RoundButton(panel.Obj, "BtnHome", new Vector2(670f, 270f), "icon_home", "QUIT", pause.OnHome);
+        pause.BtnSound = RoundButton(panel.Obj, "BtnSound", new Vector2(190f, 195f), "icon_sound_on", "SOUND", () => pause.OnSound(1));
+        pause.BtnNoSound = RoundButton(panel.Obj, "BtnNoSound", new Vector2(190f, 195f), "icon_sound_off", "SOUND", () => pause.OnSound(0));
+        pause.BtnCommentry = RoundButton(panel.Obj, "BtnCommentry", new Vector2(430f, 195f), "icon_commentary_on", "COMMENTARY", () => pause.OnCommentry(1));
+        pause.BtnNoCommentry = RoundButton(panel.Obj, "BtnNoCommentry", new Vector2(430f, 195f), "icon_commentary_off", "COMMENTARY", () => pause.OnCommentry(0));
+        pause.BtnHome = RoundButton(panel.Obj, "BtnHome", new Vector2(670f, 195f), "icon_home", "QUIT", pause.OnHome);
 
         var quit = UiKit.Fill("QuitPopup", pauseCanvas);
         UiKit.Dimmer(quit);

@@ -33,6 +33,11 @@ public sealed class KeeperManager : Component
 
     internal _KEEPER_ANIM_STATE State => curState;
 
+    /// <summary>Where and when (seconds from release) the last delivery was predicted to reach the keeper.</summary>
+    internal (Vector3 Pos, float Time) PlannedTake { get; private set; }
+
+    internal AnimationManager CurrentAnim => currentKeeperAnim;
+
     protected override void Start()
     {
         var color = TeamData.BowlingTeamColor;
@@ -57,6 +62,7 @@ public sealed class KeeperManager : Component
 
     internal void SetKeepBall(Vector3 pos, float reachTime)
     {
+        PlannedTake = (pos, reachTime);
         _KEEPER_ANIM_STATE take;
         float lead;
         if (pos.X > -40 && pos.X < 120)

@@ -18,7 +18,9 @@ public sealed class MiniGround : Component
         {
             return;
         }
-        FieldersPoint[index]!.LocalPosition = new Vector3(
+        var dot = FieldersPoint[index]!;
+        dot.SetActive(true); // dots appear once their fielder has a place
+        dot.LocalPosition = new Vector3(
             actualFielderPosition.X / FieldWidthUnits * MiniGroundSize.X,
             actualFielderPosition.Y / FieldLengthUnits * MiniGroundSize.Y,
             0f);

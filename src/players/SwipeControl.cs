@@ -56,7 +56,7 @@ public sealed class SwipeControl : Component
         return swipe;
     }
 
-    // An arrow drawn from its left-middle end, placed in canvas pixels, never taking touches.
+    // An arrow drawn from its tail (the sprite's pivot), placed in canvas pixels, never taking touches.
     private static UiImage Arrow(SceneObject parent, string sprite)
     {
         var obj = new SceneObject(sprite, parent);
@@ -64,7 +64,7 @@ public sealed class SwipeControl : Component
         image.Sprite = Assets.LoadSprite("UI/Hud#" + sprite);
         image.RaycastTarget = false;
         var box = RectBox.Place(obj, Vector2.Zero, image.Sprite?.Size ?? new Vector2(256f, 64f));
-        box.Pivot = new Vector2(0f, 0.5f);
+        box.Pivot = image.Sprite?.Pivot ?? new Vector2(0f, 0.5f);
         Hide(image);
         return image;
     }

@@ -28,6 +28,9 @@ public sealed class LoadingScreen : Component
     public GamePlayController? Controller;
     private bool tapped;
 
+    // The stadium picture, darkened so the texts on it stand out.
+    private static readonly Color IntroShade = new(110, 116, 134);
+
     // The power-ups a player may tick before play; the super shot and reverse ball are offered ball by ball.
     private static readonly PW_ID[] MatchKinds =
     [
@@ -43,8 +46,8 @@ public sealed class LoadingScreen : Component
         // Built inactive so the panel's creation and first fill see its finished fields.
         panel.SetActive(false);
         var bg = panel.AddComponent<UiImage>();
-        bg.Sprite = Assets.LoadSprite("UI/Common#white");
-        bg.Color = new Color((byte)10, (byte)16, (byte)30, (byte)250);
+        bg.Sprite = Assets.LoadSprite("UI/Background");
+        bg.Color = IntroShade;
         bg.RaycastTarget = true;
         var tap = panel.AddComponent<UiButton>();
         tap.TargetImage = null;
@@ -54,8 +57,9 @@ public sealed class LoadingScreen : Component
         screen.Controller = gpc;
         tap.OnClick += screen.OnScreenTap;
 
-        UiKit.NativeImage("Title", panel, new Vector2(540f, 1745f), "UI/Common#title_logo", 0.62f);
-        screen.BuildTeams(panel, 1390f);
+        UiKit.NativeImage("Title", panel, new Vector2(540f, 1730f), "UI/Common#title_logo", 0.6f);
+        UiKit.Image("TeamsBox", panel, new Vector2(540f, 1310f), new Vector2(1000f, 420f), "UI/Common#panel_dark");
+        screen.BuildTeams(panel, 1370f);
         var target = UiKit.Image("TargetBox", panel, new Vector2(540f, 1010f), new Vector2(960f, 150f), "UI/Common#panel_dark");
         screen.ChallengeText = UiKit.Text("ChallengeText", target.Obj, new Vector2(480f, 75f), new Vector2(900f, 130f), "", 48f, UiKit.Gold);
 
@@ -97,12 +101,16 @@ public sealed class LoadingScreen : Component
             () => select?.OnPowerUpClick(id));
         icon.Obj.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         element.Tick = UiKit.Image("Tick", holder, new Vector2(150f, 140f), new Vector2(60f, 60f), "UI/Common#tick");
-        element.CountText = UiKit.Text("Count", holder, new Vector2(220f, 90f), new Vector2(110f, 50f), "x0", 40f);
+        element.CountText = UiKit.Text("Count", holder, new Vector2(222f, 118f), new Vector2(110f, 50f), "x0", 40f);
+        UiKit.Text("Name", holder, new Vector2(222f, 58f), new Vector2(124f, 70f), KindName(id), 24f, UiKit.Soft);
         if (PowerUpData.GetInstance().GetPowerUpCount(id) <= 0)
         {
             icon.TargetImage!.Color = new Color(120, 120, 120, 200);
         }
     }
+
+    // "GOLD_TIMING" reads "GOLD TIMING" on two lines.
+    private static string KindName(PW_ID id) => id.ToString().Replace('_', '\n');
 
     protected override void Awake()
     {
@@ -116,9 +124,10 @@ public sealed class LoadingScreen : Component
 
     protected override void Start()
     {
+        // The intro's "tap" label pulses like the loading label.
+        StartRoutine(StartEffect());
         if (!LoadingDone)
         {
-            StartRoutine(StartEffect());
             return;
         }
         var sound = SoundHelper.GetInstance();

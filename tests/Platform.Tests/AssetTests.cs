@@ -104,13 +104,18 @@ public sealed class AssetTests : IDisposable
     }
 
     [Theory]
-    [InlineData(KitPattern.Plain, 1, 1)]
-    [InlineData(KitPattern.Halves, 1, 0)]
-    [InlineData(KitPattern.Stripes, 1, 0)]
-    public void PatternsSplitThePrimaryArea(KitPattern pattern, int left, int right)
+    [InlineData(KitPattern.Plain, 60, 60, true)]
+    [InlineData(KitPattern.Halves, 10, 30, true)]
+    [InlineData(KitPattern.Halves, 40, 30, false)]
+    [InlineData(KitPattern.Stripes, 3, 30, true)]   // bands of 64 / 8 = 8 px
+    [InlineData(KitPattern.Stripes, 12, 30, false)]
+    [InlineData(KitPattern.Hoops, 30, 2, true)]     // bands of 64 / 12 = 5 px
+    [InlineData(KitPattern.Hoops, 30, 7, false)]
+    [InlineData(KitPattern.Sash, 32, 32, false)]    // the diagonal band through the middle
+    [InlineData(KitPattern.Sash, 60, 60, true)]
+    public void PatternsPickPrimaryOrSecondaryAcrossTheKit(KitPattern pattern, int x, int y, bool primary)
     {
-        Assert.Equal(left == 1, KitComposer.UsesPrimary(pattern, 0, 10, 64, 64));
-        Assert.Equal(right == 1, KitComposer.UsesPrimary(pattern, 63 - 4, 10, 64, 64) && KitComposer.UsesPrimary(pattern, 40, 10, 64, 64));
+        Assert.Equal(primary, KitComposer.UsesPrimary(pattern, x, y, 64, 64));
     }
 
     private void Write(string path, byte[] bytes)

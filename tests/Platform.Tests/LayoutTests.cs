@@ -122,6 +122,19 @@ public class LayoutTests
     }
 
     [Fact]
+    public void PreserveAspectFitsTheSpriteAndNativeSizeTakesItsPixels()
+    {
+        var canvas = NewCanvas("C", 0);
+        var box = Box(canvas, "Logo", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero, new(100, 100));
+        var image = box.Obj.AddComponent<UiImage>();
+        image.Sprite = Sprite.Whole(Texture.Solid("wide", 200, 100, Microsoft.Xna.Framework.Color.White));
+        image.PreserveAspect = true;
+        Assert.Equal(new Rect(0, 25, 100, 50), host.DrawList().Single().Rect);
+        image.SetNativeSize();
+        Assert.Equal(new Rect(0, 0, 200, 100), box.CanvasRect);
+    }
+
+    [Fact]
     public void DepthSortDrawsFarChildrenFirstAndSortOffsetBringsNearer()
     {
         var canvas = NewCanvas("Field", 0);

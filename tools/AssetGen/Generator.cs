@@ -39,5 +39,13 @@ public static class Generator
         yield return ("field:objects", FieldObjectsArt.Write);
         yield return ("field:ground", GroundArt.Write);
         yield return ("field:pitch", PitchArt.Write);
+        foreach (var job in Ui.UiJobs.All())
+        {
+            yield return job;
+        }
+        foreach (var job in Sound.SoundJobs.All())
+        {
+            yield return job;
+        }
     }
 }

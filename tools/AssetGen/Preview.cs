@@ -22,7 +22,14 @@ public static class Preview
                 }
                 continue;
             }
-            SheetFor(atlas, Path.Combine(dir, name + ".png"), 0.5f);
+            if (atlas.Contains("Figures"))
+            {
+                SheetFor(atlas, Path.Combine(dir, name + ".png"), 0.5f);
+            }
+            else
+            {
+                Whole(atlas.Replace(".atlas.json", ".png"), Path.Combine(dir, name + ".png"), 0.5f);
+            }
         }
     }
 
@@ -62,6 +69,20 @@ public static class Preview
             }
             row += (g.Count() + cols - 1) / cols;
         }
+        using var img = SKImage.FromBitmap(sheet);
+        using var data = img.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(outFile, data.ToArray());
+    }
+
+    public static void Whole(string png, string outFile, float scale)
+    {
+        using var src = SKBitmap.Decode(png);
+        int w = (int)(src.Width * scale), h = (int)(src.Height * scale);
+        using var sheet = new SKBitmap(w, h);
+        using var c = new SKCanvas(sheet);
+        c.Clear(new SKColor(0x5A, 0x6E, 0x86));
+        using var paint = new SKPaint { IsAntialias = true };
+        c.DrawBitmap(src, SKRect.Create(0, 0, w, h), paint);
         using var img = SKImage.FromBitmap(sheet);
         using var data = img.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(outFile, data.ToArray());

@@ -2,6 +2,7 @@ using System.Numerics;
 using RunChase.Play;
 using RunChase.Platform;
 using HIT = RunChase.Play.BallResult._HIT_TIMING;
+using PW_ID = RunChase.Model.PowerUpData.PW_ID;
 using Type = RunChase.Players.BattingControl.SHOT_TYPE;
 
 namespace RunChase.Game.Tests.Batting;
@@ -29,16 +30,21 @@ public class TimingTests
     }
 
     // Releases a swipe straight up `lead` seconds before the ball reaches the region; the grade shown.
-    private static HIT? GradeFor(int seed, Type type, double entry, double lead)
+    private static HIT? GradeFor(int seed, Type type, double entry, double lead, float angle = 90f, PW_ID power = PW_ID.NONE)
     {
         var s = StartBall(seed);
+        if (power != PW_ID.NONE)
+        {
+            s.Gpc.HudElements.PowerUpUI.EnableHudShow(power);
+        }
         s.SelectType(type);
         double release = entry - lead;
         Assert.True(s.Host.RunUntil(() => Time.NowDouble >= release - 3 * Frame - 1e-9, 10));
         var from = BattingScene.PlayArea;
+        var dir = new Vector2(MathF.Cos(angle * MathF.PI / 180f), MathF.Sin(angle * MathF.PI / 180f));
         s.Host.Press(from);
-        s.Host.MoveTo(from + new Vector2(0f, 250f));
-        s.Host.MoveTo(from + new Vector2(0f, 500f));
+        s.Host.MoveTo(from + (dir * 250f));
+        s.Host.MoveTo(from + (dir * 500f));
         s.Host.Release();
         Assert.True(s.Batsman.isPlayingShot || s.Gpc.CheckBallHit);
         s.Host.RunUntil(() => s.Gpc.CheckBallHit || !s.Batsman.isPlayingShot, 2);
@@ -97,5 +103,22 @@ public class TimingTests
         s.Swipe(BattingScene.PlayArea, new Vector2(300f, 0f));
         Assert.False(s.Batsman.isPlayingShot);
         Assert.Equal(RunChase.Players.BatsmanManager._BATSMAN_ANIM_ID.NORMAL_STRAIGHT_DRIVE, s.Batsman.CurrentAnimId);
+    }
+
+    // This delivery passes about 20 units off the side of the pads: outside an on drive's reach
+    // (it ends at 10) unless an accuracy power-up halves the offset and widens the reach; a super
+    // shot connects on the shot's first step, perfectly timed, however early the swing.
+    [Theory]
+    [InlineData(PW_ID.NONE, 120f, 0.32, null)]
+    [InlineData(PW_ID.GOLD_ACCURACY, 120f, 0.32, HIT.PERFECT)]
+    [InlineData(PW_ID.IRON_ACCURACY, 120f, 0.32, HIT.PERFECT)]
+    [InlineData(PW_ID.NONE, 90f, 1.2, null)]
+    [InlineData(PW_ID.SUPER_SHOT, 90f, 1.2, HIT.PERFECT)]
+    public void PowerUpsReachWideBallsAndTheSuperShotAlwaysConnects(PW_ID power, float angle, double lead, HIT? expected)
+    {
+        const int seed = 11;
+        var (entry, x) = RegionEntry(seed);
+        Assert.InRange(x, 15f, 30f);
+        Assert.Equal(expected, GradeFor(seed, Type.GROUNDED, entry, lead, angle, power));
     }
 }

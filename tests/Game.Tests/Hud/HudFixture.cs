@@ -26,7 +26,7 @@ internal sealed class HudFixture : IDisposable
         Host = new HeadlessHost();
         ResetSingletons();
         assetDir = SoundFixture.MakeAssetFolder();
-        Assets.Root = assetDir;
+        RunChase.Platform.Assets.Root = assetDir;
 
         var powerUps = PowerUpData.GetInstance();
         powerUps.Pw_upCounts[(int)PowerUpData.PW_ID.SUPER_SHOT] = superShots;
@@ -83,6 +83,7 @@ internal sealed class HudFixture : IDisposable
         RootGameController.DropInstance();
         ChallengeManager.DropInstance();
         PowerUpData.DropInstance();
+        ProfileManager.DropInstance();
     }
 
     private static SceneObject MakeCanvas(string name, int order)

@@ -72,4 +72,22 @@ public class PauseTests
         Assert.False(f.Pause.QuitPopup.ActiveSelf);
         Assert.True(f.Pause.Obj.ActiveSelf);
     }
+
+    [Fact]
+    public void TheBackKeyPausesAndResumes()
+    {
+        using var f = new HudFixture();
+        f.OpenPanel(isFirstBall: true);
+        f.Click("PauseCanvas/NextBallInfo/FaceBowler");
+
+        f.Host.Key(Microsoft.Xna.Framework.Input.Keys.Escape);
+        f.Host.Step();
+        Assert.True(f.Gpc.GamePaused);
+        Assert.True(f.Pause.Obj.ActiveSelf);
+
+        f.Host.Key(Microsoft.Xna.Framework.Input.Keys.Escape);
+        f.Host.Step();
+        Assert.False(f.Gpc.GamePaused);
+        Assert.False(f.Pause.Obj.ActiveSelf);
+    }
 }

@@ -71,6 +71,77 @@ internal sealed class MatchRig
         return script;
     }
 
+    /// <summary>One fixed step of a delivery or a struck ball.</summary>
+    public readonly record struct Step(Vector3 Pos, float Height, BallDynamics.BALL_STATE State, bool Pitched);
+
+    /// <summary>
+    /// Bowls one delivery of the given bowler straight from the hand, without the run-up and with the
+    /// result display holding (so no next ball starts), and records every fixed step until the ball is dead.
+    /// </summary>
+    public List<Step> Bowl(BowlerAttribute.BOWLER_TYPE type, float length, float line, float speed, float movement, float flight, int maxSteps = 1000)
+    {
+        Gpc.HudElements.BallCycleFeedBack.StayTime = 1e6f;
+        Gpc.Bowler.SetBowler(type, false);
+        bool fast = type == BowlerAttribute.BOWLER_TYPE.FAST;
+        Deliver(length, line, speed, fast ? movement : 0, fast ? 0 : movement, flight, face: false);
+        Gpc.StopAllRoutines();
+        Gpc.SetPauseState(false);
+        Ball.StartBowlerBowl();
+        return Record(maxSteps);
+    }
+
+    /// <summary>Runs one fixed step per frame, recording the ball, until it is out of play.</summary>
+    public List<Step> Record(int maxSteps = 1000)
+    {
+        var steps = new List<Step>();
+        while (Ball.BallState != BallDynamics.BALL_STATE.INVISIBLE && steps.Count < maxSteps)
+        {
+            Host.Step(1, Time.dt);
+            steps.Add(new Step(BallPos, Ball.GetBallHeight(), Ball.BallState, Ball.PitchReached));
+        }
+        return steps;
+    }
+
+    /// <summary>
+    /// Bowls a delivery as <see cref="Bowl"/> does and plays a swipe from <paramref name="from"/> to
+    /// <paramref name="to"/> whose finger lifts <paramref name="liftAt"/> seconds after the release.
+    /// </summary>
+    public List<Step> BowlAndSwipe(BowlerAttribute.BOWLER_TYPE type, float length, float line, float speed, float movement, float flight, double liftAt, Vector2 from, Vector2 to, int maxSteps = 600, IRandomSource? draws = null)
+    {
+        Gpc.HudElements.BallCycleFeedBack.StayTime = 1e6f;
+        Gpc.Bowler.SetBowler(type, false);
+        bool fast = type == BowlerAttribute.BOWLER_TYPE.FAST;
+        Deliver(length, line, speed, fast ? movement : 0, fast ? 0 : movement, flight, face: false);
+        Gpc.StopAllRoutines();
+        Gpc.SetPauseState(false);
+        if (draws != null)
+        {
+            Rng.Source = draws;
+        }
+        Host.FrameSeconds = Time.dt;
+        Ball.StartBowlerBowl();
+        var steps = new List<Step>();
+        void Note() => steps.Add(new Step(BallPos, Ball.GetBallHeight(), Ball.BallState, Ball.PitchReached));
+        int liftStep = (int)Math.Round(liftAt / Time.dt);
+        while (steps.Count < liftStep - 2)
+        {
+            Host.Step(1, Time.dt);
+            Note();
+        }
+        Host.Press(from);
+        Note();
+        Host.MoveTo(to);
+        Note();
+        Host.Release();
+        Note();
+        while (Ball.BallState != BallDynamics.BALL_STATE.INVISIBLE && steps.Count < maxSteps)
+        {
+            Host.Step(1, Time.dt);
+            Note();
+        }
+        return steps;
+    }
+
     public bool RunUntil(Func<bool> condition, double seconds = 10) => Host.RunUntil(condition, seconds);
 
     /// <summary>Steps single frames until the ball has been released.</summary>

@@ -8,6 +8,12 @@ namespace RunChase.AssetGen.Field;
 public static class StumpsArt
 {
     public const int BreakFrames = 8;
+
+    /// <summary>The stumps' clips for the clip catalogue: name, frames, seconds per frame.</summary>
+    public static readonly (string Name, int Frames, float Stay)[] Clips =
+    {
+        ("striker_idle", 1, 0.15f), ("striker_break", BreakFrames, 0.05f), ("nonstriker_idle", 1, 0.15f),
+    };
     private const float Height = 70, Gap = 11.5f, StumpW = 5.5f;
     private static readonly SKColor Wood = new(0xF1, 0xE6, 0xC8);
     private static readonly SKColor Edge = new(0x8A, 0x70, 0x48);

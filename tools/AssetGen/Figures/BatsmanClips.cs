@@ -167,7 +167,7 @@ public static class BatsmanClips
         if (lofted)
         {
             finish = BatAt(contactBody.With(p => { p.ChestYaw += 35; p.Lean = 8; p.HeadYaw = angle; p.HeadPitch = -10; p.Pelvis.Z += 4; }),
-                new Vector3(-30, 0, 150) + sd * 8 + Up * 50, -sd * 0.45f + Up);
+                new Vector3(-26, 8, 150) + sd * 34 + Up * 40, sd * 0.4f + Up);
         }
         else if (s.Horizontal)
         {

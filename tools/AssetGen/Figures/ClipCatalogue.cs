@@ -32,6 +32,14 @@ public static class ClipCatalogue
             stay = c.Stay,
             loop = c.Loop,
             marks = c.Marks,
+        })).Concat(Field.StumpsArt.Clips.Select(c => new
+        {
+            atlas = "Figures/Stumps",
+            clip = c.Name,
+            frames = c.Frames,
+            stay = c.Stay,
+            loop = false,
+            marks = new Dictionary<string, int>(),
         })).ToArray(),
     };
 }

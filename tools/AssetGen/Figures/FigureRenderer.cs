@@ -218,63 +218,63 @@ public static class FigureRenderer
         {
             case Look.Headwear.Cap:
             case Look.Headwear.Helmet:
-            {
-                bool helmet = look.Head == Look.Headwear.Helmet;
-                float hr = helmet ? r * 1.18f : r * 1.04f;
-                float brx = (4.5f + 6.5f * MathF.Abs(f.Y) + 2f * MathF.Abs(f.X)) * sc;
-                float bry = 2.6f * sc;
-                fill.Color = col(Darken(look.HeadwearColor, 0.86f), headKit);
-                bool brimBehind = toward < -0.2f;
-                if (brimBehind)
                 {
-                    c.DrawOval(brimCenter, new SKSize(brx, bry), fill);
-                }
-                fill.Color = col(look.HeadwearColor, headKit);
-                var dome = new SKPath();
-                float cut = helmet ? 0.25f : -0.05f;
-                dome.AddArc(new SKRect(h.X - hr, h.Y - hr - 1 * sc, h.X + hr, h.Y + hr - 1 * sc), 180 - cut * 60, 180 + cut * 120);
-                dome.Close();
-                c.DrawPath(dome, fill);
-                stroke.StrokeWidth = 1.4f * sc;
-                stroke.Color = col(Darken(look.HeadwearColor, 0.55f), headKit);
-                c.DrawPath(dome, stroke);
-                if (!brimBehind)
-                {
-                    fill.Color = col(Darken(look.HeadwearColor, 0.9f), headKit);
-                    c.DrawOval(brimCenter, new SKSize(brx, bry), fill);
-                    c.DrawOval(brimCenter, new SKSize(brx, bry), stroke);
-                }
-                if (helmet && toward > -0.3f)
-                {
-                    stroke.Color = col(Grille, KitPart.None);
-                    stroke.StrokeWidth = 1.3f * sc;
-                    float gx = h.X + sideways * 5f * sc;
-                    float w = (toward > 0.45f ? 8f : 5f) * sc;
-                    for (int i = 0; i < 3; i++)
+                    bool helmet = look.Head == Look.Headwear.Helmet;
+                    float hr = helmet ? r * 1.18f : r * 1.04f;
+                    float brx = (4.5f + 6.5f * MathF.Abs(f.Y) + 2f * MathF.Abs(f.X)) * sc;
+                    float bry = 2.6f * sc;
+                    fill.Color = col(Darken(look.HeadwearColor, 0.86f), headKit);
+                    bool brimBehind = toward < -0.2f;
+                    if (brimBehind)
                     {
-                        float gy = h.Y + (1.5f + i * 3f) * sc;
-                        c.DrawLine(gx - w, gy, gx + w, gy, stroke);
+                        c.DrawOval(brimCenter, new SKSize(brx, bry), fill);
                     }
-                    c.DrawLine(gx, h.Y + 1 * sc, gx, h.Y + 8 * sc, stroke);
+                    fill.Color = col(look.HeadwearColor, headKit);
+                    var dome = new SKPath();
+                    float cut = helmet ? 0.25f : -0.05f;
+                    dome.AddArc(new SKRect(h.X - hr, h.Y - hr - 1 * sc, h.X + hr, h.Y + hr - 1 * sc), 180 - cut * 60, 180 + cut * 120);
+                    dome.Close();
+                    c.DrawPath(dome, fill);
+                    stroke.StrokeWidth = 1.4f * sc;
+                    stroke.Color = col(Darken(look.HeadwearColor, 0.55f), headKit);
+                    c.DrawPath(dome, stroke);
+                    if (!brimBehind)
+                    {
+                        fill.Color = col(Darken(look.HeadwearColor, 0.9f), headKit);
+                        c.DrawOval(brimCenter, new SKSize(brx, bry), fill);
+                        c.DrawOval(brimCenter, new SKSize(brx, bry), stroke);
+                    }
+                    if (helmet && toward > -0.3f)
+                    {
+                        stroke.Color = col(Grille, KitPart.None);
+                        stroke.StrokeWidth = 1.3f * sc;
+                        float gx = h.X + sideways * 5f * sc;
+                        float w = (toward > 0.45f ? 8f : 5f) * sc;
+                        for (int i = 0; i < 3; i++)
+                        {
+                            float gy = h.Y + (1.5f + i * 3f) * sc;
+                            c.DrawLine(gx - w, gy, gx + w, gy, stroke);
+                        }
+                        c.DrawLine(gx, h.Y + 1 * sc, gx, h.Y + 8 * sc, stroke);
+                    }
+                    break;
                 }
-                break;
-            }
             case Look.Headwear.WideHat:
-            {
-                fill.Color = col(Darken(look.HeadwearColor, 0.88f), KitPart.None);
-                var top = P(s.Head + new Vector3(0, 0, 6));
-                c.DrawOval(new SKPoint(top.X, top.Y + 2 * sc), new SKSize(19 * sc, 5.5f * sc), fill);
-                stroke.StrokeWidth = 1.3f * sc;
-                stroke.Color = col(Darken(look.HeadwearColor, 0.55f), KitPart.None);
-                c.DrawOval(new SKPoint(top.X, top.Y + 2 * sc), new SKSize(19 * sc, 5.5f * sc), stroke);
-                fill.Color = col(look.HeadwearColor, KitPart.None);
-                var crown = new SKRect(top.X - 10 * sc, top.Y - 8 * sc, top.X + 10 * sc, top.Y + 4 * sc);
-                c.DrawRoundRect(crown, 6 * sc, 6 * sc, fill);
-                c.DrawRoundRect(crown, 6 * sc, 6 * sc, stroke);
-                fill.Color = col(new SKColor(0x2C, 0x30, 0x3A), KitPart.None);
-                c.DrawRect(new SKRect(crown.Left + 0.5f, top.Y + 0.5f * sc, crown.Right - 0.5f, top.Y + 2.6f * sc), fill);
-                break;
-            }
+                {
+                    fill.Color = col(Darken(look.HeadwearColor, 0.88f), KitPart.None);
+                    var top = P(s.Head + new Vector3(0, 0, 6));
+                    c.DrawOval(new SKPoint(top.X, top.Y + 2 * sc), new SKSize(19 * sc, 5.5f * sc), fill);
+                    stroke.StrokeWidth = 1.3f * sc;
+                    stroke.Color = col(Darken(look.HeadwearColor, 0.55f), KitPart.None);
+                    c.DrawOval(new SKPoint(top.X, top.Y + 2 * sc), new SKSize(19 * sc, 5.5f * sc), stroke);
+                    fill.Color = col(look.HeadwearColor, KitPart.None);
+                    var crown = new SKRect(top.X - 10 * sc, top.Y - 8 * sc, top.X + 10 * sc, top.Y + 4 * sc);
+                    c.DrawRoundRect(crown, 6 * sc, 6 * sc, fill);
+                    c.DrawRoundRect(crown, 6 * sc, 6 * sc, stroke);
+                    fill.Color = col(new SKColor(0x2C, 0x30, 0x3A), KitPart.None);
+                    c.DrawRect(new SKRect(crown.Left + 0.5f, top.Y + 0.5f * sc, crown.Right - 0.5f, top.Y + 2.6f * sc), fill);
+                    break;
+                }
         }
     }
 
@@ -337,52 +337,52 @@ public static class FigureRenderer
         switch (prim.Kind)
         {
             case Prim.Shape.Segment:
-            {
-                var a = P(prim.A);
-                var b = P(prim.B);
-                paint.Style = SKPaintStyle.Stroke;
-                paint.StrokeWidth = (prim.Width + edge) * scale;
-                paint.Color = outline;
-                c.DrawLine(a, b, paint);
-                paint.StrokeWidth = prim.Width * scale;
-                paint.Color = fill;
-                c.DrawLine(a, b, paint);
-                paint.StrokeWidth = prim.Width * 0.36f * scale;
-                paint.Color = col(Lighten(prim.Color, 0.16f), prim.Kit);
-                float o = prim.Width * 0.2f * scale;
-                c.DrawLine(a.X - o, a.Y - o, b.X - o, b.Y - o, paint);
-                break;
-            }
+                {
+                    var a = P(prim.A);
+                    var b = P(prim.B);
+                    paint.Style = SKPaintStyle.Stroke;
+                    paint.StrokeWidth = (prim.Width + edge) * scale;
+                    paint.Color = outline;
+                    c.DrawLine(a, b, paint);
+                    paint.StrokeWidth = prim.Width * scale;
+                    paint.Color = fill;
+                    c.DrawLine(a, b, paint);
+                    paint.StrokeWidth = prim.Width * 0.36f * scale;
+                    paint.Color = col(Lighten(prim.Color, 0.16f), prim.Kit);
+                    float o = prim.Width * 0.2f * scale;
+                    c.DrawLine(a.X - o, a.Y - o, b.X - o, b.Y - o, paint);
+                    break;
+                }
             case Prim.Shape.Disc:
-            {
-                var a = P(prim.A);
-                paint.Style = SKPaintStyle.Fill;
-                paint.Color = outline;
-                c.DrawCircle(a, (prim.Radius + edge / 2) * scale, paint);
-                paint.Color = fill;
-                c.DrawCircle(a, prim.Radius * scale, paint);
-                break;
-            }
+                {
+                    var a = P(prim.A);
+                    paint.Style = SKPaintStyle.Fill;
+                    paint.Color = outline;
+                    c.DrawCircle(a, (prim.Radius + edge / 2) * scale, paint);
+                    paint.Color = fill;
+                    c.DrawCircle(a, prim.Radius * scale, paint);
+                    break;
+                }
             case Prim.Shape.Ellipse:
-            {
-                var a = P(prim.A);
-                paint.Style = SKPaintStyle.Fill;
-                paint.Color = fill;
-                c.DrawOval(a, new SKSize(prim.Radius * scale, prim.RadiusY * scale), paint);
-                break;
-            }
+                {
+                    var a = P(prim.A);
+                    paint.Style = SKPaintStyle.Fill;
+                    paint.Color = fill;
+                    c.DrawOval(a, new SKSize(prim.Radius * scale, prim.RadiusY * scale), paint);
+                    break;
+                }
             case Prim.Shape.Polygon:
-            {
-                using var path = PolyPath(prim.Points!, P);
-                paint.Style = SKPaintStyle.StrokeAndFill;
-                paint.StrokeWidth = (prim.Width + edge) * scale;
-                paint.Color = outline;
-                c.DrawPath(path, paint);
-                paint.StrokeWidth = prim.Width * scale;
-                paint.Color = fill;
-                c.DrawPath(path, paint);
-                break;
-            }
+                {
+                    using var path = PolyPath(prim.Points!, P);
+                    paint.Style = SKPaintStyle.StrokeAndFill;
+                    paint.StrokeWidth = (prim.Width + edge) * scale;
+                    paint.Color = outline;
+                    c.DrawPath(path, paint);
+                    paint.StrokeWidth = prim.Width * scale;
+                    paint.Color = fill;
+                    c.DrawPath(path, paint);
+                    break;
+                }
             case Prim.Shape.Detail:
                 prim.Draw!(c, col, P, scale);
                 break;

@@ -1,0 +1,162 @@
+namespace RunChase.Tests.Assets;
+
+/// <summary>Every figure clip has the frames and marked frames that play relies on.</summary>
+public sealed class AnimationTests
+{
+    private const string Batsman = "Figures/Batsman";
+
+    /// <summary>Shot, perfect frame, connect band (e = 0) and swing direction in degrees.</summary>
+    public static readonly TheoryData<string, int, float, float, float> Shots = new()
+    {
+        { "cover_drive", 6, 30, 190, 15 },
+        { "off_drive", 7, 0, 140, 47.5f },
+        { "straight_drive", 6, -100, 100, 82.5f },
+        { "on_drive", 7, -130, 10, 115 },
+        { "pull", 9, -150, 60, 145 },
+        { "flick", 9, -190, 30, 180 },
+        { "sweep", 6, -200, 20, 235 },
+        { "square_cut", 8, 40, 200, 325 },
+        { "lofted_cover_drive", 6, 40, 190, 15 },
+        { "lofted_off_drive", 7, 0, 150, 47.5f },
+        { "lofted_straight_drive", 6, -100, 120, 82.5f },
+        { "lofted_on_drive", 7, -120, 100, 115 },
+        { "lofted_pull", 9, -130, 80, 145 },
+        { "lofted_flick", 9, -170, 40, 180 },
+        { "lofted_sweep", 6, -200, 20, 235 },
+        { "lofted_square_cut", 8, 40, 200, 325 },
+        { "defence_off", 6, -400, 400, 30 },
+        { "defence_straight", 7, -400, 400, 85 },
+        { "defence_on", 6, -400, 400, 135.5f },
+    };
+
+    /// <summary>Atlas, clip, least frame count, and a marked frame (name, index) or none.</summary>
+    public static readonly TheoryData<string, string, int, string, int> Required = new()
+    {
+        { Batsman, "stand", 1, "", 0 },
+        { Batsman, "ready", 1, "", 0 },
+        { Batsman, "stance", 1, "", 0 },
+        { "Figures/Bowler", "stand", 1, "", 0 },
+        { "Figures/Bowler", "fast_over", 16, "release", 15 },
+        { "Figures/Bowler", "fast_round", 16, "release", 15 },
+        { "Figures/Bowler", "spin_over", 12, "release", 11 },
+        { "Figures/Bowler", "spin_round", 12, "release", 11 },
+        { "Figures/Keeper", "idle", 1, "", 0 },
+        { "Figures/Keeper", "sit", 1, "", 0 },
+        { "Figures/Keeper", "keep_normal", 5, "gather", 3 },
+        { "Figures/Keeper", "keep_jump", 6, "gather", 4 },
+        { "Figures/Runner", "run_front", 2, "", 0 },
+        { "Figures/Runner", "run_back", 2, "", 0 },
+        { "Figures/Runner", "reach_front", 1, "", 0 },
+        { "Figures/Runner", "reach_back", 1, "", 0 },
+        { "Figures/Runner", "stand", 1, "", 0 },
+        { "Figures/Umpire", "stand", 1, "", 0 },
+        { "Figures/Umpire", "out", 2, "", 0 },
+        { "Figures/Stumps", "striker_idle", 1, "", 0 },
+        { "Figures/Stumps", "striker_break", 2, "", 0 },
+        { "Figures/Stumps", "nonstriker_idle", 1, "", 0 },
+    };
+
+    public static readonly string[] Directions =
+    {
+        "back", "front", "left", "left_down", "left_up", "slight_back", "slight_front", "slight_left_down", "slight_left_up",
+    };
+
+    private static (string Atlas, string Clip, int Frames, Dictionary<string, int> Marks) Clip(string atlas, string clip)
+    {
+        var found = GeneratedAssets.Clips().Where(c => c.Atlas == atlas && c.Clip == clip).ToList();
+        Assert.True(found.Count == 1, $"{atlas} clip {clip} listed {found.Count} times");
+        return found[0];
+    }
+
+    [Fact]
+    public void EveryListedClipHasExactlyItsFramesInItsAtlas()
+    {
+        GeneratedAssets.Use();
+        foreach (var group in GeneratedAssets.Clips().GroupBy(c => c.Atlas))
+        {
+            var atlas = Platform.Assets.LoadAtlas(group.Key);
+            Assert.True(atlas != null, group.Key + " does not load");
+            var expected = group.SelectMany(c => Enumerable.Range(0, c.Frames).Select(f => $"{c.Clip}_{f:00}")).ToHashSet();
+            Assert.Equal(expected.OrderBy(n => n, StringComparer.Ordinal), atlas!.Names.OrderBy(n => n, StringComparer.Ordinal));
+            foreach (var c in group)
+            {
+                foreach (var (key, frame) in c.Marks)
+                {
+                    Assert.InRange(frame, 0, c.Frames - 1);
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Required))]
+    public void FigureClipsHaveTheFramesAndMarksPlayNeeds(string atlas, string clip, int minFrames, string mark, int markFrame)
+    {
+        GeneratedAssets.Use();
+        var c = Clip(atlas, clip);
+        Assert.True(c.Frames >= minFrames, $"{clip}: {c.Frames} frames, needs {minFrames}");
+        if (mark != "")
+        {
+            Assert.Equal(markFrame, c.Marks[mark]);
+        }
+    }
+
+    [Fact]
+    public void FielderHasFiveActionsInNineDirectionsAndEveryThrowLetsGo()
+    {
+        GeneratedAssets.Use();
+        foreach (var dir in Directions)
+        {
+            foreach (var action in new[] { "idle", "run", "pickup", "catch" })
+            {
+                Assert.True(Clip("Figures/Fielder", $"{action}_{dir}").Frames >= 2);
+            }
+            var throwClip = Clip("Figures/Fielder", "throw_" + dir);
+            int release = throwClip.Marks["ReleaseBall"];
+            Assert.InRange(release, 1, throwClip.Frames - 2);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Shots))]
+    public void BatMeetsTheBallInTheShotsBandOnItsPerfectFrameAndFollowsThroughItsWay(string shot, int perfect, float bandMin, float bandMax, float angle)
+    {
+        GeneratedAssets.Use();
+        var c = Clip(Batsman, shot);
+        Assert.Equal(perfect, c.Marks["perfect"]);
+        Assert.True(c.Frames >= perfect + 1);
+        var contact = GeneratedAssets.Frame(Batsman, shot, perfect).Mark("bx")!.Value.X;
+        var height = GeneratedAssets.Frame(Batsman, shot, perfect).Mark("by")!.Value.X;
+        Assert.InRange(contact, bandMin, bandMax);
+        Assert.InRange(height, 10, 130);
+        float side = MathF.Cos(angle * MathF.PI / 180);
+        if (MathF.Abs(side) > 0.3f && !shot.StartsWith("defence", StringComparison.Ordinal))
+        {
+            float after = GeneratedAssets.Frame(Batsman, shot, perfect + 2).Mark("bx")!.Value.X;
+            Assert.True((after - contact) * MathF.Sign(side) > 10, $"{shot}: the bat follows through to {after - contact:F0} px, not towards the shot");
+        }
+    }
+
+    [Theory]
+    [InlineData("keep_normal", 3, 30, 50)]
+    [InlineData("keep_jump", 4, 85, 115)]
+    public void KeeperGlovesReachTheirSideAtTheGatherFrame(string clip, int gather, float min, float max)
+    {
+        GeneratedAssets.Use();
+        var hand = GeneratedAssets.Frame("Figures/Keeper", clip, gather).Mark("hx");
+        Assert.NotNull(hand);
+        Assert.InRange(hand!.Value.X, min, max);
+    }
+
+    [Theory]
+    [InlineData("fast_over", 15)]
+    [InlineData("spin_round", 11)]
+    public void BowlerReleasesFromAboveHisHeadAtTheCrease(string clip, int release)
+    {
+        GeneratedAssets.Use();
+        var frame = GeneratedAssets.Frame("Figures/Bowler", clip, release);
+        Assert.InRange(frame.Mark("hz")!.Value.X, 160, 230);
+        Assert.Equal(0, frame.Mark("oy")!.Value.X, 1);
+        Assert.True(GeneratedAssets.Frame("Figures/Bowler", clip, 0).Mark("oy")!.Value.X > 150, "the run-up starts further up the pitch");
+    }
+}

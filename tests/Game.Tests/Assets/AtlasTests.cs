@@ -1,0 +1,67 @@
+using RunChase.Platform;
+
+namespace RunChase.Tests.Assets;
+
+/// <summary>Atlas regions lie inside their picture, never overlap, and kit masks match their atlas.</summary>
+public sealed class AtlasTests
+{
+    [Fact]
+    public void RegionsFitTheirPictureAndDoNotOverlap()
+    {
+        GeneratedAssets.Use();
+        var atlases = Directory.GetFiles(GeneratedAssets.Folder, "*.atlas.json", SearchOption.AllDirectories);
+        Assert.True(atlases.Length >= 14, $"only {atlases.Length} atlases");
+        foreach (var file in atlases)
+        {
+            string path = Path.GetRelativePath(GeneratedAssets.Folder, file).Replace('\\', '/')[..^".atlas.json".Length];
+            var atlas = Platform.Assets.LoadAtlas(path);
+            Assert.True(atlas != null, path + " does not load");
+            var rects = atlas!.Names.Select(n => atlas.Get(n)!).OrderBy(s => s.X).ToList();
+            for (int i = 0; i < rects.Count; i++)
+            {
+                var a = rects[i];
+                Assert.True(a.X >= 0 && a.Y >= 0 && a.X + a.Width <= atlas.Texture.Width && a.Y + a.Height <= atlas.Texture.Height, $"{path}#{a.Name} leaves the picture");
+                for (int j = i + 1; j < rects.Count && rects[j].X < a.X + a.Width; j++)
+                {
+                    var b = rects[j];
+                    bool overlap = b.Y < a.Y + a.Height && a.Y < b.Y + b.Height;
+                    Assert.False(overlap, $"{path}: {a.Name} and {b.Name} overlap");
+                }
+            }
+            if (File.Exists(file.Replace(".atlas.json", ".kit.png")))
+            {
+                Assert.True(atlas.KitMask != null, path + ": kit mask not loaded (size differs?)");
+            }
+        }
+    }
+
+    [Fact]
+    public void KitMaskCoversShirtButNotSkinOrPads()
+    {
+        GeneratedAssets.Use();
+        var sprite = GeneratedAssets.Frame("Figures/Batsman", "stance", 0);
+        var mask = sprite.KitMask!;
+        int kit = 0, opaque = 0, kitWhereTransparent = 0;
+        for (int y = sprite.Y; y < sprite.Y + sprite.Height; y++)
+        {
+            for (int x = sprite.X; x < sprite.X + sprite.Width; x++)
+            {
+                var m = mask.GetPixel(x, y);
+                var p = sprite.Texture.GetPixel(x, y);
+                bool isKit = m.R + m.G > 128;
+                if (p.A > 200)
+                {
+                    opaque++;
+                    kit += isKit ? 1 : 0;
+                }
+                else if (p.A == 0 && isKit)
+                {
+                    kitWhereTransparent++;
+                }
+            }
+        }
+        double share = kit / (double)opaque;
+        Assert.InRange(share, 0.2, 0.8);
+        Assert.Equal(0, kitWhereTransparent);
+    }
+}

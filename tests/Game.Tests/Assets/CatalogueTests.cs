@@ -1,0 +1,139 @@
+using System.Text.RegularExpressions;
+using RunChase.Platform;
+
+namespace RunChase.Tests.Assets;
+
+/// <summary>The catalogue in docs/ASSETS.md is what other code is written against: all of it must load.</summary>
+public sealed class CatalogueTests
+{
+    private static readonly Regex Ticked = new("`([^`]+)`", RegexOptions.Compiled);
+    private static readonly string[] Roots = { "Figures/", "Field/", "UI/", "Sounds/", "ShaderAndMaterials/" };
+
+    /// <summary>The game's sound table: every file name, spaces, apostrophes and capitals included.</summary>
+    public static readonly string[] SoundFileNames =
+    {
+        "BG_Final", "sfx/ball_hit", "sfx/bowled", "sfx/crowd_cheer", "sfx/crowd_cheer_bg",
+        "sfx/commentry/That's a magnificent", "sfx/commentry/O what a shot", "sfx/commentry/And it is gone",
+        "sfx/commentry/A brilliant catch", "sfx/commentry/A difficult catch", "sfx/commentry/Caught",
+        "sfx/commentry/That was a huge", "sfx/commentry/And that's a SIX", "sfx/commentry/That one's over",
+        "sfx/commentry/That is hit in the air", "sfx/commentry/A massive one", "button_click", "tab_click",
+    };
+
+    public static TheoryData<string> SoundFiles => new(SoundFileNames);
+
+    public static readonly string[] MaterialNames =
+    {
+        "KKR", "MI", "CSK", "RCB", "DD", "KXIP", "RR", "SRH", "India", "Australia", "Pakistan", "SouthAfrica",
+        "Srilanka", "England", "Bangladesh", "Newzealand", "Nepal", "ZTK_BAT", "ZTK_BOWL",
+    };
+
+    /// <summary>The catalogue without its fenced code blocks (their backticks would pair up wrongly).</summary>
+    private static string Doc() =>
+        Regex.Replace(File.ReadAllText(Path.Combine(GeneratedAssets.RepoRoot, "docs", "ASSETS.md")), "```.*?```", "", RegexOptions.Singleline);
+
+    [Fact]
+    public void EveryPathTheCatalogueNamesLoads()
+    {
+        GeneratedAssets.Use();
+        var paths = Ticked.Matches(Doc()).Select(m => m.Groups[1].Value)
+            .Where(t => Roots.Any(r => t.StartsWith(r, StringComparison.Ordinal)) && !t.EndsWith('/') && !t.Contains(' ') || t.StartsWith("Sounds/", StringComparison.Ordinal))
+            .Distinct().ToList();
+        Assert.True(paths.Count > 30, $"only {paths.Count} paths found in the catalogue");
+        var missing = paths.Where(p => !Loads(p)).ToList();
+        Assert.True(missing.Count == 0, "not loadable: " + string.Join(", ", missing));
+    }
+
+    private static bool Loads(string path)
+    {
+        if (path.Contains('#'))
+        {
+            return Platform.Assets.LoadSprite(path) != null;
+        }
+        if (path.StartsWith("Sounds/", StringComparison.Ordinal))
+        {
+            return Platform.Assets.LoadClip(path) != null;
+        }
+        if (path.StartsWith("ShaderAndMaterials/", StringComparison.Ordinal))
+        {
+            return Platform.Assets.LoadMaterial(path) != null;
+        }
+        if (File.Exists(Path.Combine(GeneratedAssets.Folder, path + ".atlas.json")))
+        {
+            return Platform.Assets.LoadAtlas(path) != null;
+        }
+        return Platform.Assets.LoadTexture(path) != null;
+    }
+
+    [Fact]
+    public void EveryInterfaceSpriteTheCatalogueListsIsInItsAtlas()
+    {
+        GeneratedAssets.Use();
+        var sections = Regex.Split(Doc(), @"^### ", RegexOptions.Multiline).Where(s => s.StartsWith("`UI/", StringComparison.Ordinal));
+        int checkedNames = 0;
+        foreach (var section in sections)
+        {
+            string atlasPath = Ticked.Match(section).Groups[1].Value;
+            var atlas = Platform.Assets.LoadAtlas(atlasPath);
+            if (!File.Exists(Path.Combine(GeneratedAssets.Folder, atlasPath + ".atlas.json")))
+            {
+                continue;
+            }
+            Assert.True(atlas != null, atlasPath + " does not load");
+            var names = Ticked.Matches(section).Skip(1).Select(m => m.Groups[1].Value)
+                .Where(t => Regex.IsMatch(t, "^[A-Za-z][A-Za-z0-9_]*$") && t is not "FillAmount" and not "PW_ID");
+            foreach (var name in names)
+            {
+                Assert.True(atlas!.Get(name) != null, $"{atlasPath}#{name} is missing");
+                checkedNames++;
+            }
+        }
+        Assert.True(checkedNames > 100, $"only {checkedNames} interface sprites checked");
+    }
+
+    [Theory]
+    [MemberData(nameof(SoundFiles))]
+    public void EverySoundOfTheSoundTableLoads(string file)
+    {
+        GeneratedAssets.Use();
+        Assert.NotNull(Platform.Assets.LoadClip("Sounds/" + file));
+    }
+
+    [Fact]
+    public void EveryKitLoadsAndLooksDifferentFromEveryOtherOnAFigure()
+    {
+        GeneratedAssets.Use();
+        var sprite = GeneratedAssets.Frame("Figures/Batsman", "stance", 0);
+        Assert.NotNull(sprite.KitMask);
+        var kits = MaterialNames.Select(n => (Name: n, Picture: KitComposer.Compose(sprite, Platform.Assets.LoadMaterial("ShaderAndMaterials/TeamMaterials/" + n)!))).ToList();
+        var plain = KitComposer.Compose(sprite, new Material("none", Microsoft.Xna.Framework.Color.White, Microsoft.Xna.Framework.Color.White));
+        foreach (var (name, picture) in kits)
+        {
+            Assert.True(MeanDifference(picture, plain) > 6, $"{name} hardly recolours the kit");
+        }
+        for (int i = 0; i < kits.Count; i++)
+        {
+            for (int j = i + 1; j < kits.Count; j++)
+            {
+                double d = MeanDifference(kits[i].Picture, kits[j].Picture);
+                Assert.True(d > 4, $"kits {kits[i].Name} and {kits[j].Name} look alike ({d:F1})");
+            }
+        }
+    }
+
+    /// <summary>Mean absolute RGB difference over the pixels that differ from the unrecoloured picture in either.</summary>
+    private static double MeanDifference(Texture a, Texture b)
+    {
+        long sum = 0;
+        int n = 0;
+        for (int i = 0; i < a.Pixels.Length; i += 4)
+        {
+            if (a.Pixels[i + 3] < 128)
+            {
+                continue;
+            }
+            sum += Math.Abs(a.Pixels[i] - b.Pixels[i]) + Math.Abs(a.Pixels[i + 1] - b.Pixels[i + 1]) + Math.Abs(a.Pixels[i + 2] - b.Pixels[i + 2]);
+            n++;
+        }
+        return n == 0 ? 0 : sum / (3.0 * n);
+    }
+}

@@ -1,0 +1,59 @@
+using Microsoft.Xna.Framework;
+using RunChase.Menus;
+using RunChase.Model;
+using RunChase.Platform;
+using RunChase.Shell;
+using static RunChase.Menus.RootGameController;
+
+namespace RunChase.Tests.Hud;
+
+public class GameStateTests
+{
+    [Theory]
+    [InlineData(0, 3, "YOU WON", 1)]
+    [InlineData(7, 0, "YOU LOST", 0)]
+    [InlineData(7, 3, "CHASE ABANDONED", 0)]
+    public void TheMatchEndsOnTheMenuWithItsResultShownOnce(int runsToMake, int ballToFace, string heading, int wins)
+    {
+        using var f = new HudFixture(challenge: HudFixture.Chase(runsToMake, ballToFace));
+        GameMenuScene.Register();
+        SoundHelper.GetInstance().PlayLoopSound(SoundHelper.SOUND_FILE_ID.BG_CROWD, false);
+
+        GetController().ChangeState(_GAME_STATE.MENU);
+        Assert.False(SoundHelper.GetInstance().MusicSources[0].IsPlaying);
+        f.Host.RunSeconds(1.5);
+
+        Assert.Equal(GameMenuScene.Name, Scenes.ActiveName);
+        Assert.Equal(_GAME_STATE.MENU, GetController().CurrentState);
+        var menu = SceneObject.FindComponent<StandInMenu>()!;
+        Assert.Equal(heading, menu.HeadingText!.Text);
+        Assert.Equal("IND VS ENG", menu.Teams!.Text);
+        Assert.Equal(wins, ProfileManager.GetInstance().last10WinCount);
+        Assert.Equal(ChallengeManager.MATCH_TYPE.INVALID_CHALLENGE, ChallengeManager.GetInstance().CurrentChallenge.challengeID);
+    }
+
+    [Fact]
+    public void GoingIntoAMatchDressesBothSidesThenFades()
+    {
+        using var f = new HudFixture();
+        QuickStart.SetChallenge(TeamData._TEAM_IDS.KKR, TeamData._TEAM_IDS.INDIA);
+
+        GetController().ChangeState(_GAME_STATE.INGAME);
+
+        Assert.Equal(_GAME_STATE.INGAME, GetController().CurrentState);
+        Assert.Equal(TeamData.ParseHtmlColor("#747693"), TeamData.BattingTeamColor);
+        Assert.Equal(TeamData.ParseHtmlColor("#747693"), TeamData.BowlingTeamColor);
+        Assert.NotNull(SceneObject.Find("SceneFaderObject"));
+        Assert.Equal(TeamData._TEAM_IDS.KKR, ChallengeManager.GetInstance().GetBattingTeamID());
+        Assert.Equal(TeamData._TEAM_IDS.INDIA, ChallengeManager.GetInstance().GetBowlingTeamID());
+    }
+
+    [Theory]
+    [InlineData("kkr", TeamData._TEAM_IDS.KKR)]
+    [InlineData("NZ", TeamData._TEAM_IDS.NEWZEALAND)]
+    [InlineData("XYZ", TeamData._TEAM_IDS.NONE)]
+    public void TeamCodesAreReadInAnyCase(string code, TeamData._TEAM_IDS team)
+    {
+        Assert.Equal(team, QuickStart.TeamFromCode(code));
+    }
+}

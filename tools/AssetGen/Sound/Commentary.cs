@@ -1,0 +1,92 @@
+using System.Diagnostics;
+
+namespace RunChase.AssetGen.Sound;
+
+/// <summary>Commentary lines spoken by espeak-ng, cleaned up and levelled.</summary>
+public static class Commentary
+{
+    /// <summary>File name (as the game names it) and the full line spoken.</summary>
+    public static readonly (string File, string Line)[] Lines =
+    {
+        ("That's a magnificent", "That's a magnificent shot!"),
+        ("O what a shot", "Oh, what a shot!"),
+        ("And it is gone", "And it is gone, all the way to the rope!"),
+        ("A brilliant catch", "A brilliant catch!"),
+        ("A difficult catch", "A difficult catch, and he holds on!"),
+        ("Caught", "Caught!"),
+        ("That was a huge", "That was a huge six!"),
+        ("And that's a SIX", "And that's a six!"),
+        ("That one's over", "That one's over the rope for six!"),
+        ("That is hit in the air", "That is hit in the air, and it's gone for six!"),
+        ("A massive one", "A massive one!"),
+    };
+
+    public static float[] Speak(string line)
+    {
+        string tmp = Path.Combine(Path.GetTempPath(), $"runchase-voice-{Environment.ProcessId}-{Guid.NewGuid():N}.wav");
+        try
+        {
+            var psi = new ProcessStartInfo("espeak-ng") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+            foreach (var a in new[] { "-v", "en-gb+m3", "-s", "168", "-p", "48", "-a", "160", "-g", "2", "-w", tmp, line })
+            {
+                psi.ArgumentList.Add(a);
+            }
+            using var p = Process.Start(psi) ?? throw new InvalidOperationException("espeak-ng did not start");
+            p.StandardOutput.ReadToEnd();
+            string err = p.StandardError.ReadToEnd();
+            p.WaitForExit();
+            if (p.ExitCode != 0 || !File.Exists(tmp))
+            {
+                throw new InvalidOperationException($"espeak-ng failed ({p.ExitCode}): {err}");
+            }
+            var (samples, rate) = Wav.Decode(File.ReadAllBytes(tmp));
+            if (rate != Wav.Rate)
+            {
+                samples = Resample(samples, rate, Wav.Rate);
+            }
+            return Clean(samples);
+        }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            throw new InvalidOperationException("espeak-ng is needed for the commentary (tools/make-assets.sh installs it)", e);
+        }
+        finally
+        {
+            File.Delete(tmp);
+        }
+    }
+
+    /// <summary>Trim silence, take out rumble, lift presence, level to -1 dBFS.</summary>
+    private static float[] Clean(float[] x)
+    {
+        int start = 0, end = x.Length - 1;
+        while (start < x.Length && MathF.Abs(x[start]) < 0.01f) start++;
+        while (end > start && MathF.Abs(x[end]) < 0.01f) end--;
+        start = Math.Max(0, start - Dsp.Samples(0.01f));
+        end = Math.Min(x.Length - 1, end + Dsp.Samples(0.05f));
+        var y = x[start..(end + 1)];
+        y = Dsp.Biquad.HighPass(110).Run(y);
+        var presence = Dsp.Biquad.BandPass(2500, 0.9f).Run(y);
+        for (int i = 0; i < y.Length; i++)
+        {
+            y[i] = MathF.Tanh((y[i] + presence[i] * 0.5f) * 1.6f);
+        }
+        var pad = new float[y.Length + Dsp.Samples(0.06f)];
+        Array.Copy(y, 0, pad, Dsp.Samples(0.02f), y.Length);
+        return Dsp.Normalize(Dsp.Fade(pad, 0.005f, 0.03f), -1f);
+    }
+
+    private static float[] Resample(float[] x, int from, int to)
+    {
+        int n = (int)((long)x.Length * to / from);
+        var y = new float[n];
+        for (int i = 0; i < n; i++)
+        {
+            float p = i * (float)from / to;
+            int k = (int)p;
+            float f = p - k;
+            y[i] = k + 1 < x.Length ? x[k] * (1 - f) + x[k + 1] * f : x[Math.Min(k, x.Length - 1)];
+        }
+        return y;
+    }
+}
