@@ -19,7 +19,7 @@ internal sealed class HudFixture : IDisposable
     public readonly HUDManager Hud;
     public readonly SceneObject IntroCanvas;
     private readonly string assetDir;
-    private readonly string previousAssets = Assets.Root;
+    private readonly string previousAssets = RunChase.Platform.Assets.Root;
 
     public HudFixture(int superShots = 2, int reverseBalls = 2, ChallengeManager._ChallengeDataBundle? challenge = null)
     {
@@ -96,7 +96,7 @@ internal sealed class HudFixture : IDisposable
     public void Dispose()
     {
         ResetSingletons();
-        Assets.Root = previousAssets;
+        RunChase.Platform.Assets.Root = previousAssets;
         try
         {
             Directory.Delete(assetDir, true);
