@@ -23,7 +23,10 @@ public sealed class ComputerBatsman : IPointerSource
         /// <summary>Every swipe lands the shot's sweet frame on the ball.</summary>
         Perfect,
 
-        /// <summary>Like <see cref="Perfect"/>, with a normal timing error (σ 60 ms) on each swipe.</summary>
+        /// <summary>
+        /// Plays like a person: <see cref="Perfect"/> with a normal timing error (σ 60 ms) on each
+        /// swipe, and a normal error (σ 0.2 s) in judging how soon the ball will be back for a run.
+        /// </summary>
         Human,
     }
 
@@ -37,10 +40,13 @@ public sealed class ComputerBatsman : IPointerSource
     private const double ReactionTime = 0.35;
 
     // Fixed steps between the ball crossing the bat's reach and the contact test seeing it.
-    private const int ContactLagSteps = 0;
+    private const int ContactLagSteps = 1;
 
     // A button that does not react after this many taps is given up on for the ball.
     private const int MaxTaps = 4;
+
+    /// <summary>Standard deviation of the human-like error in judging a run, in seconds.</summary>
+    public const double HumanJudgementSigma = 0.2;
 
     // Where a swipe starts (canvas pixels) and how long it is: long enough for a full-power hit.
     private static readonly Vector2 SwipeFrom = new(540f, 760f);
@@ -53,6 +59,7 @@ public sealed class ComputerBatsman : IPointerSource
     private readonly ComputerBatsmanBallWatch watch = new();
     private readonly ComputerBatsmanRunCaller runs = new();
     private readonly ComputerBatsmanTimingError? timingError;
+    private readonly ComputerBatsmanTimingError? judgementError;
 
     private GamePlayController? known;
     private LoadingScreen? intro;
@@ -71,6 +78,7 @@ public sealed class ComputerBatsman : IPointerSource
         if (style == Style.Human)
         {
             timingError = new ComputerBatsmanTimingError(ownRandom, HumanSigma);
+            judgementError = new ComputerBatsmanTimingError(ownRandom, HumanJudgementSigma);
         }
     }
 
@@ -175,7 +183,7 @@ public sealed class ComputerBatsman : IPointerSource
         }
         if (phase == Phase.AfterHit && gpc != null)
         {
-            runs.Begin(gpc);
+            runs.Begin(gpc, judgementError?.Next() ?? 0);
         }
     }
 
@@ -261,13 +269,19 @@ public sealed class ComputerBatsman : IPointerSource
         }
     }
 
-    /// <summary>Lofted when the chase needs quick runs and wickets can be risked; grounded otherwise.</summary>
+    /// <summary>
+    /// Lofted when the chase needs quick runs and wickets can be risked; defensive, taking what
+    /// comes, when it needs little more than a run every other ball; grounded otherwise.
+    /// </summary>
     internal static SHOT_TYPE WantedShotType(ChallengeManager._ChallengeDataBundle c)
     {
         float perBall = c.runsToMake / (float)Math.Max(1, c.ballToFace);
         int wicketsLeft = 10 - c.currentWicket;
-        bool attack = perBall >= 1.5f || (perBall >= 1f && wicketsLeft > 3);
-        return attack ? SHOT_TYPE.LOFTED : SHOT_TYPE.GROUNDED;
+        if (perBall >= 1.5f || (perBall >= 1f && wicketsLeft > 3))
+        {
+            return SHOT_TYPE.LOFTED;
+        }
+        return perBall <= 0.6f ? SHOT_TYPE.DEFENSIVE : SHOT_TYPE.GROUNDED;
     }
 
     // A drag of the handle that moves the batsman towards a wide pitch marker, or null to stay.
