@@ -1,4 +1,5 @@
 using System.Numerics;
+using RunChase.Menus;
 using RunChase.Model;
 using RunChase.Platform;
 using RunChase.Play;
@@ -41,6 +42,9 @@ public sealed class ComputerBatsman : IPointerSource
 
     // Fixed steps between the ball crossing the bat's reach and the contact test seeing it.
     private const int ContactLagSteps = 1;
+
+    // Seconds the demo batsman looks at a result on the menu before playing on.
+    private const double MenuPause = 3;
 
     // A button that does not react after this many taps is given up on for the ball.
     private const int MaxTaps = 4;
@@ -116,6 +120,32 @@ public sealed class ComputerBatsman : IPointerSource
         }
     }
 
+    /// <summary>
+    /// In the window, as a demo: after a match it also taps the menu's button for another quick
+    /// challenge, so play goes on until the window is closed.
+    /// </summary>
+    public bool KeepsPlaying { get; init; }
+
+    /// <summary>
+    /// <c>--bot idle|perfect|human</c> outside <c>--simulate</c>: a batsman for the window that
+    /// keeps playing; null without the option. False with a message when the option is wrong.
+    /// </summary>
+    public static bool TryFromArgs(IReadOnlyList<string> args, out ComputerBatsman? bot)
+    {
+        bot = null;
+        int at = args.ToList().IndexOf("--bot");
+        if (at < 0)
+        {
+            return true;
+        }
+        if (at + 1 >= args.Count || !TryParseStyle(args[at + 1], out var style))
+        {
+            return false;
+        }
+        bot = new ComputerBatsman(style, new SeededRandom(Environment.TickCount)) { KeepsPlaying = true };
+        return true;
+    }
+
     /// <summary>Makes this batsman the game's pointer.</summary>
     public void Install()
     {
@@ -139,8 +169,13 @@ public sealed class ComputerBatsman : IPointerSource
             phaseSince = Time.NowDouble;
             OnPhaseChange(gpc);
         }
-        if (gpc == null || touches.Busy)
+        if (touches.Busy)
         {
+            return;
+        }
+        if (gpc == null)
+        {
+            PlayAnother();
             return;
         }
         switch (phase)
@@ -188,6 +223,21 @@ public sealed class ComputerBatsman : IPointerSource
     }
 
     private bool Reacted() => Time.NowDouble - phaseSince >= ReactionTime;
+
+    // On the menu after a match: look at the result a moment, then ask for another challenge.
+    private void PlayAnother()
+    {
+        if (!KeepsPlaying || Scenes.ActiveName != GameMenuScene.Name || Time.NowDouble - phaseSince < MenuPause)
+        {
+            return;
+        }
+        phaseSince = Time.NowDouble;
+        var button = SceneObject.Find("PlayAnother");
+        if (button != null && button.ActiveInHierarchy && Center(button) is Vector2 at)
+        {
+            touches.Tap(at);
+        }
+    }
 
     // The match scene's controller while a match scene is up; caches its panels per match.
     private GamePlayController? Controller()

@@ -153,6 +153,8 @@ public sealed class SimulateCommand
     private int Play()
     {
         var host = new HeadlessHost();
+        // The headless host records every sound played, for tests; a long run keeps no such list.
+        AudioLog.Enabled = false;
         Prefs.Store = new FilePrefsStore(DataDir.File("prefs.json"));
         Rng.Source = new SeededRandom(Seed);
         // The bot's own draws come from a source of their own, so its timing errors never shift
