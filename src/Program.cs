@@ -15,6 +15,10 @@ public static class Program
             return TournamentCommand.Run(args);
         }
         RegisterScenes();
+        if (SimulateCommand.Wants(args))
+        {
+            return SimulateCommand.Run(args);
+        }
         // One mode per flag; without one the game opens on the menus.
         if (args.Contains("--quick"))
         {
@@ -51,6 +55,21 @@ public static class Program
 
     private static int Window(string[] args)
     {
+        // --bot idle|perfect|human: the computer bats in the window while the player watches.
+        if (!ComputerBatsman.TryFromArgs(args, out var bot))
+        {
+            Console.Error.WriteLine("usage: --bot idle|perfect|human");
+            return 2;
+        }
+        if (bot != null)
+        {
+            var next = StartupScene.Next;
+            StartupScene.Next = () =>
+            {
+                bot.Install();
+                next();
+            };
+        }
         // --taps SCRIPT drives the pointer from a script (see ScriptedPointer), for screenshots.
         var taps = ScriptedPointer.FromArgs(args);
         if (taps != null)

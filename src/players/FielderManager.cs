@@ -12,16 +12,16 @@ namespace RunChase.Players;
 /// </summary>
 public sealed class FielderManager : Component
 {
-    // A ball moving less than this in a step has all but stopped.
-    private const float RestingStep = 0.5f;
-
     public float FielderRunSpeed = 5f;
     public Fielder[] AllFielders = [];
     private FieldingAttribute FieldData = null!;
     private bool fieldBall;
     private int currentFieldSet;
     private int fieldingFielder = -1;
-    private Vector3 lastBallPos;
+
+    // The struck ball's ground point on the last fixed step, and for how many steps it has been dying.
+    private Vector3 lastBallPoint;
+    private int slowSteps;
 
     public bool ShouldField => fieldBall;
 
@@ -124,33 +124,41 @@ public sealed class FielderManager : Component
         AllFielders[chaser].SetFielderStateAnim(_FIELDER_ANIM_TYPE.RUNNING, from, first, new Vector2(s * MathF.Cos(a), s * MathF.Sin(a)));
     }
 
-    // The landing list may end just over the rope while the live ball stops just inside it: a ball
-    // at rest in the field that nobody is on his way to field is fetched by the nearest man.
+    // The live flight can fall short of its predicted path: a ball predicted over the rope may die
+    // inside it with nobody on his way to it, and the ball would never end. Once it rolls slower
+    // than this (units a step) on the ground, about to stop, the nearest fielder fetches it.
+    private const float DyingRoll = 2f;
+
     protected override void FixedUpdate()
     {
         var gpc = Gpc;
-        if (gpc == null || gpc.GamePaused)
+        var ball = gpc?.Ball;
+        if (gpc == null || ball == null || gpc.GamePaused || ball.BallState != BallDynamics.BALL_STATE.BALL_HIT_BATSMAN)
+        {
+            slowSteps = 0;
+            return;
+        }
+        var p = ball.Obj.LocalPosition;
+        bool dying = ball.BallDroppedOnce && ball.GetBallHeight() <= 0 && Vector3.Distance(p, lastBallPoint) < DyingRoll;
+        slowSteps = dying ? slowSteps + 1 : 0;
+        lastBallPoint = p;
+        if (slowSteps < 2 || (fieldBall && AllFielders[fieldingFielder].State == _FIELDER_ANIM_TYPE.RUNNING))
         {
             return;
         }
-        var pos = gpc.Ball.Obj.LocalPosition;
-        bool resting = gpc.Ball.BallState == BallDynamics.BALL_STATE.BALL_HIT_BATSMAN && Vector3.Distance(pos, lastBallPos) < RestingStep;
-        lastBallPos = pos;
-        if (!resting || (fieldBall && AllFielders[fieldingFielder].State == _FIELDER_ANIM_TYPE.RUNNING))
-        {
-            return;
-        }
-        var at = Flat(pos);
+        var at = Flat(p);
         if (gpc.CheckPositionOutOfBoundary(at))
         {
             return;
         }
         var (k, d) = Nearest(at);
+        Log.Write(FormattableString.Invariant($"Dead ball at ({at.X:0}, {at.Y:0}) fetched by fielder {k} from {d:0} away"));
         Dispatch(k, at, d, Math.Max(d / FielderRunSpeed * Time.dt, Time.dt));
     }
 
     public void Reset()
     {
+        slowSteps = 0;
         fieldBall = false;
         fieldingFielder = -1;
         int balls = BallCount();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RunChase.Menus;
 using RunChase.Model;
 using RunChase.Platform;
 using RunChase.Play;
@@ -23,7 +24,10 @@ public sealed class ComputerBatsman : IPointerSource
         /// <summary>Every swipe lands the shot's sweet frame on the ball.</summary>
         Perfect,
 
-        /// <summary>Like <see cref="Perfect"/>, with a normal timing error (σ 60 ms) on each swipe.</summary>
+        /// <summary>
+        /// Plays like a person: <see cref="Perfect"/> with a normal timing error (σ 60 ms) on each
+        /// swipe, and a normal error (σ 0.2 s) in judging how soon the ball will be back for a run.
+        /// </summary>
         Human,
     }
 
@@ -37,10 +41,16 @@ public sealed class ComputerBatsman : IPointerSource
     private const double ReactionTime = 0.35;
 
     // Fixed steps between the ball crossing the bat's reach and the contact test seeing it.
-    private const int ContactLagSteps = 0;
+    private const int ContactLagSteps = 1;
+
+    // Seconds the demo batsman looks at a result on the menu before playing on.
+    private const double MenuPause = 3;
 
     // A button that does not react after this many taps is given up on for the ball.
     private const int MaxTaps = 4;
+
+    /// <summary>Standard deviation of the human-like error in judging a run, in seconds.</summary>
+    public const double HumanJudgementSigma = 0.2;
 
     // Where a swipe starts (canvas pixels) and how long it is: long enough for a full-power hit.
     private static readonly Vector2 SwipeFrom = new(540f, 760f);
@@ -53,6 +63,7 @@ public sealed class ComputerBatsman : IPointerSource
     private readonly ComputerBatsmanBallWatch watch = new();
     private readonly ComputerBatsmanRunCaller runs = new();
     private readonly ComputerBatsmanTimingError? timingError;
+    private readonly ComputerBatsmanTimingError? judgementError;
 
     private GamePlayController? known;
     private LoadingScreen? intro;
@@ -71,6 +82,7 @@ public sealed class ComputerBatsman : IPointerSource
         if (style == Style.Human)
         {
             timingError = new ComputerBatsmanTimingError(ownRandom, HumanSigma);
+            judgementError = new ComputerBatsmanTimingError(ownRandom, HumanJudgementSigma);
         }
     }
 
@@ -108,6 +120,32 @@ public sealed class ComputerBatsman : IPointerSource
         }
     }
 
+    /// <summary>
+    /// In the window, as a demo: after a match it also taps the menu's button for another quick
+    /// challenge, so play goes on until the window is closed.
+    /// </summary>
+    public bool KeepsPlaying { get; init; }
+
+    /// <summary>
+    /// <c>--bot idle|perfect|human</c> outside <c>--simulate</c>: a batsman for the window that
+    /// keeps playing; null without the option. False with a message when the option is wrong.
+    /// </summary>
+    public static bool TryFromArgs(IReadOnlyList<string> args, out ComputerBatsman? bot)
+    {
+        bot = null;
+        int at = args.ToList().IndexOf("--bot");
+        if (at < 0)
+        {
+            return true;
+        }
+        if (at + 1 >= args.Count || !TryParseStyle(args[at + 1], out var style))
+        {
+            return false;
+        }
+        bot = new ComputerBatsman(style, new SeededRandom(Environment.TickCount)) { KeepsPlaying = true };
+        return true;
+    }
+
     /// <summary>Makes this batsman the game's pointer.</summary>
     public void Install()
     {
@@ -131,8 +169,13 @@ public sealed class ComputerBatsman : IPointerSource
             phaseSince = Time.NowDouble;
             OnPhaseChange(gpc);
         }
-        if (gpc == null || touches.Busy)
+        if (touches.Busy)
         {
+            return;
+        }
+        if (gpc == null)
+        {
+            PlayAnother();
             return;
         }
         switch (phase)
@@ -175,11 +218,26 @@ public sealed class ComputerBatsman : IPointerSource
         }
         if (phase == Phase.AfterHit && gpc != null)
         {
-            runs.Begin(gpc);
+            runs.Begin(gpc, judgementError?.Next() ?? 0);
         }
     }
 
     private bool Reacted() => Time.NowDouble - phaseSince >= ReactionTime;
+
+    // On the menu after a match: look at the result a moment, then ask for another challenge.
+    private void PlayAnother()
+    {
+        if (!KeepsPlaying || Scenes.ActiveName != GameMenuScene.Name || Time.NowDouble - phaseSince < MenuPause)
+        {
+            return;
+        }
+        phaseSince = Time.NowDouble;
+        var button = SceneObject.Find("PlayAnother");
+        if (button != null && button.ActiveInHierarchy && Center(button) is Vector2 at)
+        {
+            touches.Tap(at);
+        }
+    }
 
     // The match scene's controller while a match scene is up; caches its panels per match.
     private GamePlayController? Controller()
@@ -261,13 +319,19 @@ public sealed class ComputerBatsman : IPointerSource
         }
     }
 
-    /// <summary>Lofted when the chase needs quick runs and wickets can be risked; grounded otherwise.</summary>
+    /// <summary>
+    /// Lofted when the chase needs quick runs and wickets can be risked; defensive, taking what
+    /// comes, when it needs little more than a run every other ball; grounded otherwise.
+    /// </summary>
     internal static SHOT_TYPE WantedShotType(ChallengeManager._ChallengeDataBundle c)
     {
         float perBall = c.runsToMake / (float)Math.Max(1, c.ballToFace);
         int wicketsLeft = 10 - c.currentWicket;
-        bool attack = perBall >= 1.5f || (perBall >= 1f && wicketsLeft > 3);
-        return attack ? SHOT_TYPE.LOFTED : SHOT_TYPE.GROUNDED;
+        if (perBall >= 1.5f || (perBall >= 1f && wicketsLeft > 3))
+        {
+            return SHOT_TYPE.LOFTED;
+        }
+        return perBall <= 0.6f ? SHOT_TYPE.DEFENSIVE : SHOT_TYPE.GROUNDED;
     }
 
     // A drag of the handle that moves the batsman towards a wide pitch marker, or null to stay.
@@ -352,7 +416,8 @@ public sealed class ComputerBatsman : IPointerSource
         return (start + end) / 2;
     }
 
-    private static AnimationManager? ShotAnimation(BatsmanManager batsman, _BATSMAN_ANIM_ID shot)
+    /// <summary>The animation of a stroke (ids 0 to 18), or null for any other id.</summary>
+    internal static AnimationManager? ShotAnimation(BatsmanManager batsman, _BATSMAN_ANIM_ID shot)
     {
         int id = (int)shot;
         return id switch

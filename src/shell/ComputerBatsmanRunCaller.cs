@@ -29,13 +29,18 @@ public sealed class ComputerBatsmanRunCaller
     private double fieldedAt = -1;
     private double windup = -1;
     private GamePlayController? windupOf;
+    private double misjudge;
 
     /// <summary>The estimate of the last decision: seconds until the ball reaches the keeper.</summary>
     public double LastEstimate { get; private set; } = double.PositiveInfinity;
 
-    /// <summary>A new hit: forget the last one.</summary>
-    public void Begin(GamePlayController gpc)
+    /// <summary>
+    /// A new hit: forget the last one. <paramref name="misjudgement"/> (seconds) is added to every
+    /// estimate of this hit: positive thinks the ball slower to come back than it is.
+    /// </summary>
+    public void Begin(GamePlayController gpc, double misjudgement = 0)
     {
+        misjudge = misjudgement;
         lastBallTime = -1;
         runStartedAt = -1;
         fieldedAt = -1;
@@ -49,7 +54,7 @@ public sealed class ComputerBatsmanRunCaller
     /// <summary>Where to tap the run button this frame, or null to leave it.</summary>
     public Vector2? Decide(GamePlayController gpc, double now, double frame)
     {
-        double back = TimeUntilBallBack(gpc, now);
+        double back = TimeUntilBallBack(gpc, now) + misjudge;
         LastEstimate = back;
         var rbtw = gpc.BattingUI?.Rbtw;
         var button = rbtw?.RunStatusButton?.Obj;

@@ -34,6 +34,8 @@ public sealed class ComputerBatsmanScorebook
     private bool contact;
     private string? timing;
     private string? shot;
+    private int shownFrame = -1;
+    private int? frameDiff;
     private BallDynamics.BALL_STATE lastLive;
 
     public ComputerBatsmanScorebook(TextWriter output)
@@ -93,10 +95,11 @@ public sealed class ComputerBatsmanScorebook
         }
     }
 
-    /// <summary>Writes the match line for the decided challenge.</summary>
-    public void EndMatch(bool won)
+    /// <summary>Writes the match line: a decided chase is won or lost, an unfinished one is lost.</summary>
+    public void EndMatch(_ResultBundle result)
     {
-        var c = ChallengeManager.GetInstance().CurrentChallenge;
+        var c = result.challengeData;
+        bool won = result.isValid && result.isUserWin;
         Matches++;
         if (won)
         {
@@ -128,6 +131,41 @@ public sealed class ComputerBatsmanScorebook
         });
     }
 
+    /// <summary>What the match looks like now, in a few words: for error lines.</summary>
+    public static string Describe()
+    {
+        var gpc = GamePlayController.Current;
+        if (gpc == null || gpc.IsDestroyed)
+        {
+            return "scene " + Scenes.ActiveName + ", no match";
+        }
+        var ball = gpc.Ball;
+        var p = ball.Obj.LocalPosition;
+        var text = new StringBuilder();
+        text.Append(FormattableString.Invariant($"scene {Scenes.ActiveName}; paused {gpc.GamePaused}; hit {gpc.CheckBallHit}; "));
+        text.Append(FormattableString.Invariant($"ball {ball.BallState} at ({p.X:0.#}, {p.Y:0.#}) height {ball.GetBallHeight():0.#}, bounced {ball.BallDroppedOnce}, "));
+        text.Append(FormattableString.Invariant($"{ball.SimulatedFieldPositions.Count} landings; should field {gpc.Fielders.ShouldField}; fielders"));
+        foreach (var f in gpc.Fielders.AllFielders)
+        {
+            if (f != null && f.State != FieldingAttribute._FIELDER_ANIM_TYPE.IDLE)
+            {
+                var q = f.Obj.LocalPosition;
+                text.Append(FormattableString.Invariant($" {f.FielderIndex} {f.State} at ({q.X:0.#}, {q.Y:0.#})"));
+            }
+        }
+        var rbtw = gpc.BattingUI?.Rbtw;
+        if (rbtw != null)
+        {
+            text.Append(FormattableString.Invariant($"; running {rbtw.isRunning}, runs {rbtw.Runs}"));
+        }
+        var panel = gpc.HudElements?.BallCycleFeedBack;
+        if (panel != null)
+        {
+            text.Append(FormattableString.Invariant($"; result showing {panel.IsResultShowing}"));
+        }
+        return text.ToString();
+    }
+
     /// <summary>Writes the totals line; <paramref name="extra"/> adds the caller's own figures.</summary>
     public void WriteTotals(Action<Utf8JsonWriter> extra)
     {
@@ -142,9 +180,9 @@ public sealed class ComputerBatsmanScorebook
             w.WriteNumber("wickets", Wickets);
             w.WriteNumber("contacts", Contacts);
             w.WriteStartObject("outcomes");
-            foreach (var o in Outcomes)
+            foreach (var (o, n) in outcomeCount)
             {
-                w.WriteNumber(o, outcomeCount[o]);
+                w.WriteNumber(o, n);
             }
             w.WriteEndObject();
             w.WriteStartObject("timing");
@@ -165,8 +203,14 @@ public sealed class ComputerBatsmanScorebook
             contact = true;
             timing = ShownGrade(gpc);
             shot = ShotName(gpc.Batsman);
+            // The contact test ran before this frame's animation step: it saw last frame's picture.
+            if (shownFrame >= 0 && gpc.Batsman != null)
+            {
+                frameDiff = ComputerBatsmanPlaybook.SweetSpotFrame(gpc.Batsman.CurrentAnimId) - shownFrame;
+            }
         }
         hitNow = hit;
+        shownFrame = StrokeFrame(gpc.Batsman);
         var state = gpc.Ball?.BallState ?? BallDynamics.BALL_STATE.INVISIBLE;
         if (contact && state != BallDynamics.BALL_STATE.INVISIBLE)
         {
@@ -183,10 +227,8 @@ public sealed class ComputerBatsmanScorebook
         Balls++;
         Runs += runs;
         Wickets += wicket ? 1 : 0;
-        if (outcomeCount.ContainsKey(outcome))
-        {
-            outcomeCount[outcome]++;
-        }
+        // Runs all run beyond six are booked under their number.
+        outcomeCount[outcome] = outcomeCount.GetValueOrDefault(outcome) + 1;
         if (contact)
         {
             Contacts++;
@@ -210,6 +252,10 @@ public sealed class ComputerBatsmanScorebook
             }
             WriteOrNull(w, "shot", shot);
             WriteOrNull(w, "timing", timing);
+            if (frameDiff is int diff)
+            {
+                w.WriteNumber("frame_diff", diff);
+            }
             w.WriteString("outcome", outcome);
             w.WriteNumber("runs", runs);
             w.WriteString("score", Score(now));
@@ -263,8 +309,19 @@ public sealed class ComputerBatsmanScorebook
         return batsman.CurrentAnimId.ToString();
     }
 
+    // The frame of the stroke on screen, or -1 when no stroke is being played.
+    private static int StrokeFrame(BatsmanManager? batsman)
+    {
+        if (batsman == null || !batsman.isPlayingShot)
+        {
+            return -1;
+        }
+        return ComputerBatsman.ShotAnimation(batsman, batsman.CurrentAnimId)?.GetActiveFrameIndex() ?? -1;
+    }
+
     private void ResetBall()
     {
+        frameDiff = null;
         contact = false;
         timing = null;
         shot = null;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using RunChase.Menus;
 using RunChase.Model;
 using RunChase.Platform;
 using RunChase.Play;
@@ -11,7 +12,7 @@ namespace RunChase.Shell;
 /// <summary>
 /// <c>--simulate</c>: plays quick challenges headless, as fast as the machine allows, with the
 /// computer batsman at the crease, and writes the scorebook as JSON lines. Options: <c>--bot
-/// idle|perfect|human</c>, <c>--matches N</c>, <c>--seed S</c>, <c>--team CODE</c>, <c>--opp CODE</c>.
+/// idle|perfect|human</c>, <c>--matches N</c>, <c>--seed S</c>, <c>--team CODE</c>, <c>--opp CODE</c>, <c>--log</c>.
 /// It keeps its data in a temporary folder of its own, removed at the end.
 /// </summary>
 public sealed class SimulateCommand
@@ -43,13 +44,13 @@ public sealed class SimulateCommand
 
     public _TEAM_IDS Opponent { get; private set; } = _TEAM_IDS.MI;
 
-    /// <summary>Called before every match starts, for callers that set up the scenes their own way.</summary>
-    public Action StartMatch { get; set; } = DefaultStart;
+    /// <summary>--log: the game's debug log goes to standard error.</summary>
+    public bool ShowLog { get; private set; }
 
     /// <summary>Whether the command line asks for a simulation.</summary>
     public static bool Wants(IReadOnlyList<string> args) => args.Contains("--simulate");
 
-    /// <summary>Parses the options and runs; the exit code.</summary>
+    /// <summary>Parses the options and runs; the exit code. The game's scenes must be registered.</summary>
     public static int Run(IReadOnlyList<string> args)
     {
         var command = new SimulateCommand(Console.Out, Console.Error);
@@ -88,6 +89,9 @@ public sealed class SimulateCommand
                     Seed = s;
                     i++;
                     break;
+                case "--log":
+                    ShowLog = true;
+                    break;
                 case "--team":
                 case "--opp":
                     if (value == null || TeamByCode(value) is not _TEAM_IDS team)
@@ -125,14 +129,21 @@ public sealed class SimulateCommand
     {
         var folder = Directory.CreateTempSubdirectory("runchase-sim-");
         bool echo = Log.Echo;
+        var store = Prefs.Store;
+        var random = Rng.Source;
         try
         {
             DataDir.Set(folder.FullName);
-            Log.Echo = false;
+            Log.Echo = ShowLog;
+            FreshModel();
             return Play();
         }
         finally
         {
+            Input.PointerSource = null;
+            FreshModel();
+            Prefs.Store = store;
+            Rng.Source = random;
             Log.Echo = echo;
             DataDir.Reset();
             folder.Delete(recursive: true);
@@ -142,6 +153,8 @@ public sealed class SimulateCommand
     private int Play()
     {
         var host = new HeadlessHost();
+        // The headless host records every sound played, for tests; a long run keeps no such list.
+        AudioLog.Enabled = false;
         Prefs.Store = new FilePrefsStore(DataDir.File("prefs.json"));
         Rng.Source = new SeededRandom(Seed);
         // The bot's own draws come from a source of their own, so its timing errors never shift
@@ -157,10 +170,9 @@ public sealed class SimulateCommand
         double gameStart = Time.NowDouble;
         for (int m = 1; m <= MatchCount; m++)
         {
-            var challenge = challenges.CreateNewChallenge(0.5f, Team, Opponent, MATCH_TYPE.QUICK_CHALLENGE, Team);
-            challenges.SetCurActiveChallenge(challenge);
-            StartMatch();
-            book.BeginMatch(m, challenge);
+            // As the menus start one: a new quick challenge, then into the match scene.
+            QuickStart.Play(Team, Opponent);
+            book.BeginMatch(m, challenges.CurrentChallenge);
             double ballStart = Time.NowDouble;
             int booked = book.Balls;
             bool decided = false;
@@ -181,18 +193,27 @@ public sealed class SimulateCommand
                 decided = challenges.CheckChallengeComplete().isValid;
                 if (!decided && Time.NowDouble - ballStart > BallTimeout)
                 {
-                    book.Note("error", "the ball did not end within " + BallTimeout + " s of game time");
+                    book.Note("error", "the ball did not end within " + BallTimeout + " s of game time: " + ComputerBatsmanScorebook.Describe());
                     hung++;
                     break;
                 }
             }
             var result = challenges.CheckChallengeComplete();
-            if (decided && !host.RunUntil(() => !InMatchScene(), LeaveTimeout))
+            book.EndMatch(result);
+            // The game leaves the match by itself and the menu books the result in the history,
+            // which the next challenge's difficulty reads.
+            if (decided && !host.RunUntil(InMenu, LeaveTimeout))
             {
-                book.Note("error", "the game did not leave the match within " + LeaveTimeout + " s");
+                book.Note("error", "the game did not leave the match within " + LeaveTimeout + " s: " + ComputerBatsmanScorebook.Describe());
                 hung++;
             }
-            book.EndMatch(result.isValid && result.isUserWin);
+            else if (!decided)
+            {
+                Scenes.LoadAsync(GameMenuScene.Name);
+                host.RunUntil(InMenu, LeaveTimeout);
+            }
+            // Let the menu start (it books the result) before the next challenge is drawn.
+            host.Step(2, Frame);
         }
         clock.Stop();
         double game = Time.NowDouble - gameStart;
@@ -236,17 +257,20 @@ public sealed class SimulateCommand
         }
     }
 
-    /// <summary>Loads the match scene for the active challenge, as the menus do.</summary>
-    public static void DefaultStart()
-    {
-        if (!Scenes.IsRegistered(MatchScene.Name))
-        {
-            MatchScene.Register();
-        }
-        Scenes.LoadAsync(MatchScene.Name);
-    }
+    private static bool InMenu() => Scenes.ActiveName == GameMenuScene.Name;
 
-    private static bool InMatchScene() => GamePlayController.Current is { IsDestroyed: false } gpc && gpc.Obj.ActiveInHierarchy;
+    // No model object of an earlier run (history, inventory, the active challenge) carries over.
+    private static void FreshModel()
+    {
+        ChallengeManager.DropInstance();
+        ZTKTournament.DropInstance();
+        ProfileManager.DropInstance();
+        PowerUpData.DropInstance();
+        RootGameController.DropInstance();
+        Commentry.DropInstance();
+        SoundHelper.DropInstance();
+        SoundManager.DropInstance();
+    }
 
     private static long SettledMemory()
     {

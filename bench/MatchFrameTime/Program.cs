@@ -1,0 +1,64 @@
+using System.Globalization;
+using RunChase.Menus;
+using RunChase.Model;
+using RunChase.Platform;
+using RunChase.Shell;
+
+namespace RunChase.Bench;
+
+/// <summary>
+/// The match scene's frame time in the real window: a quick challenge with the perfect computer
+/// batsman at the crease, drawn as fast as the machine allows (no wait for the display). Prints
+/// the median, the 95th percentile and the slowest frame after a warm-up, in milliseconds.
+/// Usage: MatchFrameTime [--frames N] [--warmup N] [--width W --height H].
+/// </summary>
+public static class MatchFrameTimeBench
+{
+    public static int Main(string[] args)
+    {
+        int frames = Option(args, "--frames", 1800);
+        int warmup = Option(args, "--warmup", 240);
+        var times = new List<double>(frames + warmup);
+        string data = Directory.CreateTempSubdirectory("runchase-frames-").FullName;
+        try
+        {
+            RunChase.Program.RegisterScenes();
+            var bot = new ComputerBatsman(ComputerBatsman.Style.Perfect, new SeededRandom(1)) { KeepsPlaying = true };
+            StartupScene.Next = () =>
+            {
+                Rng.Source = new SeededRandom(1);
+                bot.Install();
+                QuickStart.Play(TeamData._TEAM_IDS.KKR, TeamData._TEAM_IDS.MI);
+            };
+            var options = WindowOptions.FromArgs(["--data-dir", data]);
+            options.Width = Option(args, "--width", options.Width);
+            options.Height = Option(args, "--height", options.Height);
+            options.Uncapped = true;
+            options.Frames = warmup + frames;
+            options.OnFrame = seconds => times.Add(seconds);
+            WindowHost.Run(options, StartupScene.Name);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+
+        var measured = times.Skip(warmup).Select(s => s * 1000).OrderBy(ms => ms).ToList();
+        if (measured.Count == 0)
+        {
+            Console.Error.WriteLine("no frames were drawn");
+            return 1;
+        }
+        double median = measured[measured.Count / 2];
+        double p95 = measured[(int)(measured.Count * 0.95)];
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"match frame time over {measured.Count} frames: median {median:0.00} ms, 95th percentile {p95:0.00} ms, slowest {measured[^1]:0.00} ms (goal: median < 16.7 ms)"));
+        return 0;
+    }
+
+    private static int Option(string[] args, string name, int fallback)
+    {
+        int at = Array.IndexOf(args, name);
+        return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out int v) && v > 0 ? v : fallback;
+    }
+}

@@ -1,0 +1,42 @@
+using RunChase.Shell;
+using static RunChase.Model.TeamData;
+
+namespace RunChase.Game.Tests.Match;
+
+public class SimulateOptionsTests
+{
+    [Fact]
+    public void ReadsEveryOption()
+    {
+        var command = new SimulateCommand(TextWriter.Null, TextWriter.Null);
+
+        bool ok = command.Parse(["--simulate", "--bot", "human", "--matches", "60", "--seed", "-7", "--team", "csk", "--opp", "NEPAL"]);
+
+        Assert.True(ok);
+        Assert.Equal(ComputerBatsman.Style.Human, command.Bot);
+        Assert.Equal(60, command.MatchCount);
+        Assert.Equal(-7, command.Seed);
+        Assert.Equal(_TEAM_IDS.CSK, command.Team);
+        Assert.Equal(_TEAM_IDS.NEPAL, command.Opponent);
+    }
+
+    [Theory]
+    [InlineData("--bot robot", "--bot")]
+    [InlineData("--bot", "--bot")]
+    [InlineData("--matches 0", "--matches")]
+    [InlineData("--matches many", "--matches")]
+    [InlineData("--seed x", "--seed")]
+    [InlineData("--team XYZ", "--team")]
+    [InlineData("--opp", "--opp")]
+    [InlineData("--team MI --opp mi", "different")]
+    public void RefusesABadOptionAndSaysWhich(string line, string named)
+    {
+        var errors = new StringWriter();
+        var command = new SimulateCommand(TextWriter.Null, errors);
+
+        bool ok = command.Parse(("--simulate " + line).Split(' '));
+
+        Assert.False(ok);
+        Assert.Contains(named, errors.ToString());
+    }
+}

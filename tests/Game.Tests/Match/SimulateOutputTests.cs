@@ -1,0 +1,94 @@
+using System.Text.Json;
+using RunChase.Shell;
+
+namespace RunChase.Game.Tests.Match;
+
+public class SimulateOutputTests
+{
+    private static readonly string[] Grades = ["EARLY", "JUST_EARLY", "PERFECT", "JUST_LATE", "LATE"];
+
+    [Theory]
+    [InlineData("idle", 4)]
+    [InlineData("perfect", 2)]
+    [InlineData("human", 9)]
+    public void EveryBallMatchAndTheTotalsAreOneJsonLineThatAddsUp(string bot, int seed)
+    {
+        var lines = Simulate("--bot", bot, "--matches", "2", "--seed", seed.ToString());
+
+        var balls = lines.Where(l => l.TryGetProperty("ball", out _)).ToList();
+        var matches = lines.Where(l => l.TryGetProperty("result", out _)).ToList();
+        var totals = lines[^1];
+        Assert.Equal(balls.Count + matches.Count + 1, lines.Count); // nothing else: no error lines
+        Assert.Equal(2, matches.Count);
+        Assert.True(totals.GetProperty("totals").GetBoolean());
+
+        foreach (var m in matches)
+        {
+            int match = m.GetProperty("match").GetInt32();
+            var own = balls.Where(b => b.GetProperty("match").GetInt32() == match).ToList();
+            Assert.Equal(Enumerable.Range(1, own.Count), own.Select(b => b.GetProperty("ball").GetInt32()));
+            Assert.Equal(own.Count, m.GetProperty("balls").GetInt32());
+            Assert.Equal(own.Sum(b => b.GetProperty("runs").GetInt32()), m.GetProperty("runs").GetInt32());
+            Assert.Equal(own.Count(b => IsWicket(b)), m.GetProperty("wickets").GetInt32());
+            Assert.Contains(m.GetProperty("result").GetString(), new[] { "won", "lost" });
+            // The last ball's score line is the match's final score.
+            Assert.Equal(m.GetProperty("score").GetString(), own[^1].GetProperty("score").GetString());
+            bool reached = own[^1].GetProperty("need").GetInt32() == 0;
+            Assert.Equal(reached ? "won" : "lost", m.GetProperty("result").GetString());
+        }
+        foreach (var b in balls)
+        {
+            string outcome = b.GetProperty("outcome").GetString()!;
+            // The listed outcomes, or a count of runs all run (possibly more than six).
+            Assert.Matches(@"^(dot|bowled|caught|runout|[1-9]\d*)$", outcome);
+            Assert.Equal(outcome is "dot" or "bowled" or "caught" ? 0 : outcome == "runout" ? b.GetProperty("runs").GetInt32() : int.Parse(outcome), b.GetProperty("runs").GetInt32());
+            var timing = b.GetProperty("timing");
+            Assert.True(timing.ValueKind == JsonValueKind.Null || Grades.Contains(timing.GetString()), timing.ToString());
+            Assert.Matches(@"^\d+/\d+$", b.GetProperty("score").GetString());
+        }
+        Assert.Equal(balls.Count, totals.GetProperty("balls").GetInt32());
+        Assert.Equal(balls.Sum(b => b.GetProperty("runs").GetInt32()), totals.GetProperty("runs").GetInt32());
+        Assert.Equal(matches.Count(m => m.GetProperty("result").GetString() == "won"), totals.GetProperty("won").GetInt32());
+        foreach (var group in balls.GroupBy(b => b.GetProperty("outcome").GetString()!))
+        {
+            Assert.Equal(group.Count(), totals.GetProperty("outcomes").GetProperty(group.Key).GetInt32());
+        }
+    }
+
+    [Fact]
+    public void TheIdleBatsmanNeverScores()
+    {
+        var lines = Simulate("--bot", "idle", "--matches", "3", "--seed", "21");
+
+        var balls = lines.Where(l => l.TryGetProperty("ball", out _)).ToList();
+        Assert.NotEmpty(balls);
+        Assert.All(balls, b =>
+        {
+            Assert.Contains(b.GetProperty("outcome").GetString(), new[] { "dot", "bowled" });
+            Assert.Equal(JsonValueKind.Null, b.GetProperty("timing").ValueKind);
+            Assert.Equal(0, b.GetProperty("runs").GetInt32());
+        });
+        Assert.All(lines.Where(l => l.TryGetProperty("result", out _)), m => Assert.Equal("lost", m.GetProperty("result").GetString()));
+        Assert.Equal(0, lines[^1].GetProperty("contacts").GetInt32());
+    }
+
+    private static bool IsWicket(JsonElement ball) =>
+        ball.GetProperty("outcome").GetString() is "bowled" or "caught" or "runout";
+
+    private static List<JsonElement> Simulate(params string[] args)
+    {
+        Program.RegisterScenes();
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var command = new SimulateCommand(output, errors);
+        Assert.True(command.Parse(["--simulate", .. args]), errors.ToString());
+
+        int code = command.Execute();
+
+        Assert.True(code == 0, errors + output.ToString());
+        return output.ToString()
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(l => JsonDocument.Parse(l).RootElement.Clone())
+            .ToList();
+    }
+}
