@@ -29,6 +29,8 @@ public sealed class AnimationTests
         { "defence_on", 6, -400, 400, 135.5f },
     };
 
+    public static IEnumerable<object[]> ShotContacts => Shots.Select(row => new[] { row[0], row[1] });
+
     /// <summary>Atlas, clip, least frame count, and a marked frame (name, index) or none.</summary>
     public static readonly TheoryData<string, string, int, string, int> Required = new()
     {
@@ -135,6 +137,41 @@ public sealed class AnimationTests
             float after = GeneratedAssets.Frame(Batsman, shot, perfect + 2).Mark("bx")!.Value.X;
             Assert.True((after - contact) * MathF.Sign(side) > 10, $"{shot}: the bat follows through to {after - contact:F0} px, not towards the shot");
         }
+    }
+
+    /// <summary>
+    /// The blade must be seen where it meets the ball, and through the swing after it: a pose that
+    /// puts it behind the body or the pads reads as a missed ball. Measured against the stance.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ShotContacts))]
+    public void TheBladeIsSeenAtContactAndThroughTheSwing(string shot, int perfect)
+    {
+        GeneratedAssets.Use();
+        int full = BladePixels(GeneratedAssets.Frame(Batsman, "stance", 0));
+        Assert.True(full > 200, $"the stance shows only {full} blade pixels");
+        double atContact = BladePixels(GeneratedAssets.Frame(Batsman, shot, perfect)) / (double)full;
+        Assert.True(atContact >= 0.25, $"{shot}: {atContact:P0} of the blade shows at contact");
+        if (!shot.StartsWith("defence", StringComparison.Ordinal))
+        {
+            double swing = Enumerable.Range(perfect + 1, 2).Average(f => BladePixels(GeneratedAssets.Frame(Batsman, shot, f))) / full;
+            Assert.True(swing >= 0.25, $"{shot}: {swing:P0} of the blade shows after contact");
+        }
+    }
+
+    /// <summary>Pixels of the bat's willow (its flat colour and its highlight).</summary>
+    private static int BladePixels(Platform.Sprite s)
+    {
+        int n = 0;
+        for (int y = s.Y; y < s.Y + s.Height; y++)
+        {
+            for (int x = s.X; x < s.X + s.Width; x++)
+            {
+                var p = s.Texture.GetPixel(x, y);
+                n += p.A > 200 && Math.Abs(p.R - 237) <= 14 && Math.Abs(p.G - 214) <= 14 && Math.Abs(p.B - 163) <= 18 ? 1 : 0;
+            }
+        }
+        return n;
     }
 
     [Theory]

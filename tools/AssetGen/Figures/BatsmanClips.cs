@@ -106,14 +106,14 @@ public static class BatsmanClips
         "cover_drive" => new(new(44, 22, 22), new(0.25f, 0.08f, -1), new(-4, 36, 0), new(-30, -12, 0), new(-22, 14, 66), 10, 0, 32),
         "off_drive" => new(new(24, 28, 22), new(0.12f, 0.12f, -1), new(-14, 42, 0), new(-30, -12, 0), new(-24, 16, 66), 20, 10, 32),
         "straight_drive" => new(new(4, 30, 22), new(0.02f, 0.14f, -1), new(-24, 44, 0), new(-32, -12, 0), new(-28, 18, 66), 30, 30, 30),
-        "on_drive" => new(new(-8, 30, 22), new(-0.06f, 0.12f, -1), new(-34, 42, 0), new(-32, -12, 0), new(-32, 16, 66), 45, 45, 28),
+        "on_drive" => new(new(-2, 30, 22), new(-0.02f, 0.12f, -1), new(-34, 42, 0), new(-32, -12, 0), new(-32, 16, 66), 45, 45, 28),
         "pull" => new(new(8, 22, 96), new(0.85f, 0.5f, 0.05f), new(-52, 20, 0), new(-34, -24, 0), new(-42, -4, 76), 60, 95, 8, true),
-        "flick" => new(new(-14, 30, 24), new(0.3f, 0.3f, -0.92f), new(-30, 40, 0), new(-34, -12, 0), new(-32, 14, 68), 45, 60, 26),
+        "flick" => new(new(-6, 32, 22), new(0.12f, 0.2f, -0.97f), new(-30, 40, 0), new(-34, -12, 0), new(-32, 14, 68), 45, 60, 26),
         "sweep" => new(new(10, 34, 14), new(0.85f, 0.35f, -0.25f), new(-14, 42, 0), new(-42, -30, 0), new(-34, 4, 44), 30, 40, 30, true),
         "square_cut" => new(new(62, 14, 56), new(0.9f, 0.25f, -0.4f), new(-32, 16, 0), new(-8, -10, 0), new(-20, 0, 72), -10, -25, 18, true),
         "defence_off" => new(new(24, 30, 20), new(0.05f, 0.3f, -1), new(-12, 40, 0), new(-30, -12, 0), new(-24, 16, 66), 15, 10, 30),
         "defence_straight" => new(new(2, 32, 20), new(0, 0.3f, -1), new(-24, 42, 0), new(-32, -12, 0), new(-28, 18, 66), 25, 25, 30),
-        _ => new(new(-12, 30, 20), new(-0.08f, 0.3f, -1), new(-34, 40, 0), new(-32, -12, 0), new(-32, 16, 66), 40, 40, 28),
+        _ => new(new(-4, 30, 20), new(0.02f, 0.3f, -1), new(-34, 40, 0), new(-32, -12, 0), new(-32, 16, 66), 40, 40, 28),
     };
 
     private static Pose BodyAt(Pose basePose, Stroke s, float headToward)
@@ -159,25 +159,27 @@ public static class BatsmanClips
         var batDir = lofted && !s.Horizontal ? s.BatDir + new Vector3(0, 0.25f, 0) : s.BatDir;
         var contact = BatAt(contactBody, s.Contact, batDir);
 
-        // Follow-through towards the shot's direction, then the finish.
+        // Follow-through towards the shot's direction, then the finish. Seen from behind, a bat
+        // swung straight up the pitch hides behind the body, so the swing leans out to its side.
+        var sw = Vector3.Normalize(new Vector3(sd.X + (sd.X >= 0 ? 0.35f : -0.35f), sd.Y * 0.5f, 0));
         float rise = lofted ? 70 : 32;
         var follow = BatAt(contactBody.With(p => { p.ChestYaw += s.Horizontal ? 25 : 18; p.HeadYaw = angle; p.HeadPitch = lofted ? 0 : 15; }),
-            s.Contact + sd * 48 + Up * rise, sd * 0.75f + Up * (lofted ? 0.8f : 0.45f));
+            s.Contact + sw * 48 + Up * rise, sw * 0.75f + Up * (lofted ? 0.8f : 0.45f));
         Pose finish;
         if (lofted)
         {
             finish = BatAt(contactBody.With(p => { p.ChestYaw += 35; p.Lean = 8; p.HeadYaw = angle; p.HeadPitch = -10; p.Pelvis.Z += 4; }),
-                new Vector3(-26, 8, 150) + sd * 34 + Up * 40, sd * 0.4f + Up);
+                new Vector3(-26, 8, 150) + sw * 34 + Up * 40, sw * 0.4f + Up);
         }
         else if (s.Horizontal)
         {
             finish = BatAt(contactBody.With(p => { p.ChestYaw += 40; p.HeadYaw = angle; }),
-                s.Pelvis + new Vector3(0, 0, 60) + sd * 46 + Up * 22, sd * 0.6f + new Vector3(-0.4f, -0.4f, 0.6f));
+                s.Pelvis + new Vector3(0, 0, 60) + sw * 46 + Up * 22, sw * 0.6f + new Vector3(-0.4f, -0.4f, 0.6f));
         }
         else
         {
             finish = BatAt(contactBody.With(p => { p.ChestYaw += 25; p.Lean -= 6; p.HeadYaw = angle; p.HeadPitch = 10; }),
-                s.Contact + sd * 40 + Up * 70, sd * 0.5f + Up * 0.85f);
+                s.Contact + sw * 40 + Up * 70, sw * 0.5f + Up * 0.85f);
         }
 
         clip.Key(0, stance)
