@@ -1,3 +1,4 @@
+using RunChase.AssetGen.Sound;
 using RunChase.Platform;
 
 namespace RunChase.Tests.Assets;
@@ -7,6 +8,7 @@ public sealed class SoundTests
 {
     private static readonly HashSet<string> Loops = new() { "BG_Final", "sfx/crowd_cheer_bg" };
     private const string Bed = "sfx/crowd_cheer_bg";
+    private const string Cheer = "sfx/crowd_cheer";
 
     public static TheoryData<string> Files => CatalogueTests.SoundFiles;
 
@@ -31,14 +33,9 @@ public sealed class SoundTests
         var x = Samples(file);
         Assert.True(x.Length > 22050 * 0.04, $"{file} is only {x.Length} samples");
         double peak = Db(x.Max(MathF.Abs));
-        if (file == Bed)
-        {
-            Assert.InRange(peak, -10, -6);
-        }
-        else
-        {
-            Assert.InRange(peak, -1.6, -0.5);
-        }
+        // The crowd stays under the commentary that is said over it.
+        var (low, high) = file switch { Bed => (-11.0, -9.0), Cheer => (-7.0, -5.0), _ => (-1.6, -0.5) };
+        Assert.InRange(peak, low, high);
         Assert.True(Db(Rms(x)) > -32, $"{file} is almost silent ({Db(Rms(x)):F1} dB RMS)");
     }
 
@@ -62,18 +59,38 @@ public sealed class SoundTests
         }
     }
 
+    /// <summary>
+    /// Every line is said over the crowd bed, and a boundary's line over the cheer as well: the
+    /// voice must stand above them, overall and in the band around 2 kHz where the consonants are.
+    /// </summary>
     [Fact]
-    public void CommentaryStandsWellAboveTheCrowdBed()
+    public void CommentaryStandsAboveTheCrowdBedAndTheCheer()
     {
         GeneratedAssets.Use();
-        double bed = Db(Rms(Samples(Bed)));
+        var bed = Samples(Bed);
+        var cheer = Samples(Cheer);
+        var roar = cheer.Chunk(Dsp.Samples(1.5f)).MaxBy(c => Rms(c))!;
+        double bedDb = Db(Rms(bed)), bedBand = Db(Rms(SpeechBand(bed))), roarDb = Db(Rms(roar)), roarBand = Db(Rms(SpeechBand(roar)));
         foreach (var file in CatalogueTests.SoundFileNames.Where(f => f.Contains("commentry")))
         {
             var x = Samples(file);
-            var voiced = x.Chunk(441).Select(c => Rms(c)).Where(r => r > 0.01).ToList();
-            double voice = Db(Math.Sqrt(voiced.Average(r => r * r)));
-            Assert.True(voice - bed > 6, $"{file}: voice {voice:F1} dB against the bed's {bed:F1} dB");
             Assert.True(x.Length / 22050.0 is > 0.3 and < 4, $"{file} lasts {x.Length / 22050.0:F2} s");
+            double voice = VoicedDb(x), voiceBand = VoicedDb(SpeechBand(x));
+            Assert.True(voice - bedDb > 7 && voiceBand - bedBand > 7, $"{file}: voice {voice:F1} / {voiceBand:F1} dB against the bed's {bedDb:F1} / {bedBand:F1} dB");
+            if (!file.EndsWith("atch", StringComparison.Ordinal) && !file.EndsWith("Caught", StringComparison.Ordinal))
+            {
+                Assert.True(voice - roarDb > 3 && voiceBand - roarBand > 5, $"{file}: voice {voice:F1} / {voiceBand:F1} dB against the cheer's {roarDb:F1} / {roarBand:F1} dB");
+            }
         }
+    }
+
+    private static float[] SpeechBand(float[] x) => Biquad.BandPass(2000, 0.7f).Run(x);
+
+    /// <summary>Level of the 20 ms stretches that carry sound (the pauses between words left out).</summary>
+    private static double VoicedDb(float[] x)
+    {
+        var chunks = x.Chunk(441).Select(c => Rms(c)).ToList();
+        double floor = chunks.Max() * 0.05;
+        return Db(Math.Sqrt(chunks.Where(r => r > floor).Average(r => r * r)));
     }
 }

@@ -26,8 +26,10 @@ public static class Commentary
         string tmp = Path.Combine(Path.GetTempPath(), $"runchase-voice-{Environment.ProcessId}-{Guid.NewGuid():N}.wav");
         try
         {
+            // Voice, speed and the mild processing below were picked by how many words a speech
+            // recogniser got right: the first voice tried lost twice as many.
             var psi = new ProcessStartInfo("espeak-ng") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-            foreach (var a in new[] { "-v", "en-gb+m3", "-s", "168", "-p", "48", "-a", "160", "-g", "2", "-w", tmp, line })
+            foreach (var a in new[] { "-v", "en-us+m1", "-s", "155", "-a", "160", "-g", "2", "-w", tmp, line })
             {
                 psi.ArgumentList.Add(a);
             }
@@ -69,7 +71,13 @@ public static class Commentary
         var presence = Biquad.BandPass(2500, 0.9f).Run(y);
         for (int i = 0; i < y.Length; i++)
         {
-            y[i] = MathF.Tanh((y[i] + presence[i] * 0.5f) * 1.6f);
+            y[i] += presence[i] * 0.3f;
+        }
+        // A compressor rather than clipping: dense enough to carry over the crowd, still clean.
+        y = Dsp.Normalize(Dsp.Compress(Dsp.Normalize(y, 0f), -28f, 6f), 0f);
+        for (int i = 0; i < y.Length; i++)
+        {
+            y[i] = MathF.Tanh(y[i] * 1.4f);
         }
         var pad = new float[y.Length + Dsp.Samples(0.06f)];
         Array.Copy(y, 0, pad, Dsp.Samples(0.02f), y.Length);

@@ -54,6 +54,26 @@ public static class Dsp
         return x;
     }
 
+    /// <summary>
+    /// Feed-forward compressor: above <paramref name="thresholdDb"/> (of full scale) the level
+    /// grows by 1/<paramref name="ratio"/>; the envelope follows in 0.5 ms and lets go in 90 ms.
+    /// </summary>
+    public static float[] Compress(float[] x, float thresholdDb, float ratio)
+    {
+        float threshold = MathF.Pow(10, thresholdDb / 20);
+        float attack = MathF.Exp(-1 / (0.0005f * Rate)), release = MathF.Exp(-1 / (0.09f * Rate));
+        float env = 0;
+        var y = new float[x.Length];
+        for (int i = 0; i < x.Length; i++)
+        {
+            float a = MathF.Abs(x[i]);
+            env = a > env ? attack * env + (1 - attack) * a : release * env + (1 - release) * a;
+            float gain = env > threshold ? MathF.Pow(threshold / env, 1 - 1 / ratio) : 1;
+            y[i] = x[i] * gain;
+        }
+        return y;
+    }
+
     public static float Env(float t, float attack, float decay) =>
         t < 0 ? 0 : t < attack ? t / attack : MathF.Exp(-(t - attack) / decay);
 }
