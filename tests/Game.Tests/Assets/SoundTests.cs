@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using RunChase.AssetGen.Sound;
 using RunChase.Platform;
 
@@ -82,6 +83,23 @@ public sealed class SoundTests
                 Assert.True(voice - roarDb > 3 && voiceBand - roarBand > 5, $"{file}: voice {voice:F1} / {voiceBand:F1} dB against the cheer's {roarDb:F1} / {roarBand:F1} dB");
             }
         }
+    }
+
+    /// <summary>Each line says its file's name, word for word ("O" spoken "Oh"), and ends as a sentence.</summary>
+    [Fact]
+    public void EveryCommentaryLineSaysWhatItsFileNameReads()
+    {
+        static string[] Words(string s) => Regex.Replace(s.ToLowerInvariant(), "[^a-z' ]", " ").Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(w => w == "o" ? "oh" : w).ToArray();
+        var files = CatalogueTests.SoundFileNames.Where(f => f.Contains("commentry")).Select(f => f["sfx/commentry/".Length..]).ToHashSet();
+        Assert.Equal(files.Order(StringComparer.Ordinal), Commentary.Lines.Select(l => l.File).Order(StringComparer.Ordinal));
+        foreach (var (file, line) in Commentary.Lines)
+        {
+            var name = Words(file);
+            Assert.True(Words(line).Take(name.Length).SequenceEqual(name), $"\"{line}\" does not say \"{file}\"");
+            Assert.Matches("[!.]$", line);
+        }
+        Assert.Equal("That was a huge six!", Commentary.Lines.Single(l => l.File == "That was a huge").Line);
     }
 
     private static float[] SpeechBand(float[] x) => Biquad.BandPass(2000, 0.7f).Run(x);
