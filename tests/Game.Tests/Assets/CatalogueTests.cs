@@ -102,38 +102,27 @@ public sealed class CatalogueTests
     public void EveryKitLoadsAndLooksDifferentFromEveryOtherOnAFigure()
     {
         GeneratedAssets.Use();
-        var sprite = GeneratedAssets.Frame("Figures/Batsman", "stance", 0);
-        Assert.NotNull(sprite.KitMask);
-        var kits = MaterialNames.Select(n => (Name: n, Picture: KitComposer.Compose(sprite, Platform.Assets.LoadMaterial("ShaderAndMaterials/TeamMaterials/" + n)!))).ToList();
-        var plain = KitComposer.Compose(sprite, new Material("none", Microsoft.Xna.Framework.Color.White, Microsoft.Xna.Framework.Color.White));
-        foreach (var (name, picture) in kits)
+        foreach (var frame in new[] { "stance_00", "idle_front_00" })
         {
-            Assert.True(MeanDifference(picture, plain) > 6, $"{name} hardly recolours the kit");
-        }
-        for (int i = 0; i < kits.Count; i++)
-        {
-            for (int j = i + 1; j < kits.Count; j++)
+            var sprite = GeneratedAssets.Frame(frame.StartsWith("stance", StringComparison.Ordinal) ? "Figures/Batsman" : "Figures/Fielder", frame[..^3], 0);
+            Assert.NotNull(sprite.KitMask);
+            var kits = MaterialNames.Select(n => (Name: n, Look: KitLook.Of(sprite, Platform.Assets.LoadMaterial("ShaderAndMaterials/TeamMaterials/" + n)!))).ToList();
+            Assert.All(kits, k => Assert.InRange(k.Look.PrimaryShare, 0.15, 1));
+            var alike = new List<string>();
+            // The 17 sides meet each other; the two league kits only each other.
+            for (int i = 0; i < kits.Count; i++)
             {
-                double d = MeanDifference(kits[i].Picture, kits[j].Picture);
-                Assert.True(d > 4, $"kits {kits[i].Name} and {kits[j].Name} look alike ({d:F1})");
+                for (int j = i + 1; j < kits.Count; j++)
+                {
+                    double d = kits[i].Look.Distance(kits[j].Look);
+                    bool meet = i < 17 && j < 17 || i >= 17;
+                    if (meet && d < kits[i].Look.LeastDifference(kits[j].Look))
+                    {
+                        alike.Add($"{kits[i].Name}/{kits[j].Name} {d:F0}");
+                    }
+                }
             }
+            Assert.True(alike.Count == 0, $"on {frame} these kits look alike: " + string.Join(", ", alike));
         }
-    }
-
-    /// <summary>Mean absolute RGB difference over the pixels that differ from the unrecoloured picture in either.</summary>
-    private static double MeanDifference(Texture a, Texture b)
-    {
-        long sum = 0;
-        int n = 0;
-        for (int i = 0; i < a.Pixels.Length; i += 4)
-        {
-            if (a.Pixels[i + 3] < 128)
-            {
-                continue;
-            }
-            sum += Math.Abs(a.Pixels[i] - b.Pixels[i]) + Math.Abs(a.Pixels[i + 1] - b.Pixels[i + 1]) + Math.Abs(a.Pixels[i + 2] - b.Pixels[i + 2]);
-            n++;
-        }
-        return n == 0 ? 0 : sum / (3.0 * n);
     }
 }
