@@ -5,8 +5,6 @@ namespace RunChase.Tests.Assets;
 /// <summary>Generating twice gives the same bytes, and the same as the assets/ this checkout uses.</summary>
 public sealed class DeterminismTests
 {
-    private static readonly string[] Subset = { "figure:Figures/Umpire", "figure:Figures/Stumps", "field:objects", "ui:logos", "ui:materials", "sound:ball_hit", "sound:commentry:Caught" };
-
     [Fact]
     public void TwoRunsOfTheGeneratorWriteIdenticalFiles()
     {
@@ -15,10 +13,10 @@ public sealed class DeterminismTests
         string b = Path.Combine(Path.GetTempPath(), "runchase-gen-b-" + Guid.NewGuid().ToString("N"));
         try
         {
-            Generator.Run(new GenOptions { OutDir = a, Only = Subset });
-            Generator.Run(new GenOptions { OutDir = b, Only = Subset });
+            Generator.Run(new GenOptions { OutDir = a });
+            Generator.Run(new GenOptions { OutDir = b });
             var files = Directory.GetFiles(a, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(a, f)).OrderBy(f => f, StringComparer.Ordinal).ToList();
-            Assert.True(files.Count >= 20, $"only {files.Count} files generated");
+            Assert.True(files.Count >= 70, $"only {files.Count} files generated");
             Assert.Equal(files, Directory.GetFiles(b, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(b, f)).OrderBy(f => f, StringComparer.Ordinal));
             foreach (var f in files)
             {
