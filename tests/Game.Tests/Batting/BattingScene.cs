@@ -5,7 +5,7 @@ using RunChase.Platform;
 using RunChase.Players;
 using HIT = RunChase.Play.BallResult._HIT_TIMING;
 
-namespace RunChase.Game.Tests.Batting;
+namespace RunChase.Tests.Batting;
 
 /// <summary>The match scene in the headless host, with a clean store and seeded draws.</summary>
 internal sealed class BattingScene

@@ -3,7 +3,7 @@ using RunChase.Model;
 using RunChase.Platform;
 using PW_ID = RunChase.Model.PowerUpData.PW_ID;
 
-namespace RunChase.Game.Tests.Batting;
+namespace RunChase.Tests.Batting;
 
 public class PowerUpSelectTests
 {

@@ -6,7 +6,7 @@ using RunChase.Play;
 using RunChase.Shell;
 using static RunChase.Model.ChallengeManager;
 
-namespace RunChase.Game.Tests.Match;
+namespace RunChase.Tests.Match;
 
 public class WholeMatchTests
 {

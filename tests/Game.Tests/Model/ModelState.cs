@@ -1,7 +1,7 @@
 using RunChase.Model;
 using RunChase.Platform;
 
-namespace RunChase.Game.Tests.Model;
+namespace RunChase.Tests.Model;
 
 /// <summary>A clean model: empty preferences, no singletons, and the given random draws.</summary>
 internal static class ModelState

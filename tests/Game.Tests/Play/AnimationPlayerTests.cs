@@ -3,7 +3,7 @@ using RunChase.Platform;
 using RunChase.Play;
 using RunChase.Players;
 
-namespace RunChase.Game.Tests.Play;
+namespace RunChase.Tests.Play;
 
 public class AnimationPlayerTests
 {

@@ -5,7 +5,7 @@ using RunChase.Play;
 using RunChase.Players;
 using static RunChase.Players.BowlerAttribute;
 
-namespace RunChase.Game.Tests.Play;
+namespace RunChase.Tests.Play;
 
 public class BallCycleTests
 {

@@ -6,7 +6,7 @@ using static RunChase.Players.BowlerAttribute;
 using HIT = RunChase.Play.BallResult._HIT_TIMING;
 using PW_ID = RunChase.Model.PowerUpData.PW_ID;
 
-namespace RunChase.Game.Tests.Play;
+namespace RunChase.Tests.Play;
 
 public class HitTests
 {

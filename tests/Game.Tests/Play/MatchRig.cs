@@ -7,7 +7,7 @@ using RunChase.Players;
 using RunChase.Shell;
 using PW_ID = RunChase.Model.PowerUpData.PW_ID;
 
-namespace RunChase.Game.Tests.Play;
+namespace RunChase.Tests.Play;
 
 /// <summary>
 /// The match scene in a headless host with a long chase set up, the first ball not yet started.
