@@ -15,10 +15,8 @@ internal sealed class BattingScene
 
     public BattingScene(int seed = 11)
     {
-        Host = new HeadlessHost();
+        Host = FreshGame.Host();
         Prefs.Store = new MemoryPrefsStore();
-        ChallengeManager.DropInstance();
-        PowerUpData.DropInstance();
         Rng.Source = new SeededRandom(seed);
         MatchScene.Register();
         Host.LoadScene(MatchScene.Name);

@@ -10,7 +10,7 @@ namespace RunChase.Tests.Fielding;
 /// <summary>The whole match scene, built headless and started, with a chase under way and the game unpaused.</summary>
 internal sealed class FieldingScene
 {
-    public readonly HeadlessHost Host = new();
+    public readonly HeadlessHost Host = FreshGame.Host();
 
     public FieldingScene(int ballsBowled = 12)
     {

@@ -1,5 +1,6 @@
 using RunChase.Model;
 using RunChase.Platform;
+using RunChase.Shell;
 
 namespace RunChase.Tests.Model;
 
@@ -11,10 +12,7 @@ internal static class ModelState
         var store = new MemoryPrefsStore();
         Prefs.Store = store;
         Rng.Source = random ?? new ScriptedRandom();
-        ChallengeManager.DropInstance();
-        ZTKTournament.DropInstance();
-        PowerUpData.DropInstance();
-        ProfileManager.DropInstance();
+        SessionReset.Run();
         return store;
     }
 

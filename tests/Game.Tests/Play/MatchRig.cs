@@ -30,14 +30,8 @@ internal sealed class MatchRig
 
     public static MatchRig Start(int ballCount = 0, params PW_ID[] powerUps)
     {
-        var host = new HeadlessHost();
+        var host = FreshGame.Host();
         Prefs.Store = new MemoryPrefsStore();
-        GamePlayController.DropInstance();
-        ChallengeManager.DropInstance();
-        PowerUpData.DropInstance();
-        SoundHelper.DropInstance();
-        Commentry.DropInstance();
-        RootGameController.DropInstance();
         ChallengeManager.GetInstance().SetCurActiveChallenge(new ChallengeManager._ChallengeDataBundle
         {
             ballToFace = 60,
