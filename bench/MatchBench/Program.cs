@@ -141,17 +141,28 @@ static int WindowFrames(string[] args)
     var options = WindowOptions.FromArgs(args);
     if (options.Frames == 0)
     {
-        options.Frames = 3000;
+        options.Frames = 10000;
     }
     options.Uncapped = args.Contains("--uncapped");
-    options.OnFrame = s => times.Add(s);
+    // Only frames of play count: the scene load and the intro come before the first ball is faced.
+    MatchDriver? driver = null;
+    int all = 0;
+    options.OnFrame = s =>
+    {
+        all++;
+        driver ??= SceneObject.FindComponent<MatchDriver>();
+        if (driver is { Balls: > 0 })
+        {
+            times.Add(s);
+        }
+    };
     var sw = Stopwatch.StartNew();
     WindowHost.Run(options, "BenchStart");
     sw.Stop();
-    var play = times.Skip(times.Count / 5).Select(t => t * 1000).ToList();
+    var play = times.Select(t => t * 1000).ToList();
     play.Sort();
-    Console.WriteLine($"window frames: {times.Count} in {sw.Elapsed.TotalSeconds:0.0} s ({(options.Uncapped ? "uncapped" : "display paced")})");
-    Console.WriteLine($"match scene frame time (ms, after the first fifth): median {Median(play):0.00}, p95 {play[(int)(play.Count * 0.95)]:0.00}, max {play[^1]:0.00}");
+    Console.WriteLine($"window frames: {all} in {sw.Elapsed.TotalSeconds:0.0} s ({(options.Uncapped ? "uncapped" : "display paced")}), {play.Count} of them in play, {driver?.Balls ?? 0} balls");
+    Console.WriteLine($"match scene frame time (ms, frames in play): median {Median(play):0.00}, p95 {play[(int)(play.Count * 0.95)]:0.00}, max {play[^1]:0.00}, over 33 ms: {play.Count(t => t > 33)}");
     return 0;
 }
 
