@@ -95,8 +95,6 @@ static int Headless()
             break;
         }
         // Warm the delivery path once before measuring, then a step at a time while it flies.
-        long bytes = 0;
-        int steps = 0;
         while (ball.BallState == BallDynamics.BALL_STATE.BOWLER_BALL && !gpc.CheckBallHit)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
@@ -104,45 +102,36 @@ static int Headless()
             long used = GC.GetAllocatedBytesForCurrentThread() - before;
             if (ball.BallState == BallDynamics.BALL_STATE.BOWLER_BALL && !gpc.CheckBallHit && b > 0)
             {
-                bytes += used;
-                steps++;
+                delivery.Add(used);
             }
-        }
-        if (steps > 0)
-        {
-            delivery.Add(bytes / (double)steps);
         }
         if (!gpc.CheckBallHit)
         {
             continue;
         }
         host.Step(1, step);
-        bytes = 0;
-        steps = 0;
-        int trail = 0;
         var seen = new HashSet<TrailNode>(gpc.FieldGround.GetComponentsInChildren<TrailNode>());
         for (int i = 0; i < 60 && ball.BallState == BallDynamics.BALL_STATE.BALL_HIT_BATSMAN; i++)
         {
             long start = GC.GetAllocatedBytesForCurrentThread();
             host.Step(1, step);
-            bytes += GC.GetAllocatedBytesForCurrentThread() - start;
+            long used = GC.GetAllocatedBytesForCurrentThread() - start;
+            int trail = 0;
             foreach (var node in gpc.FieldGround.GetComponentsInChildren<TrailNode>())
             {
                 trail += seen.Add(node) ? 1 : 0;
             }
-            steps++;
-        }
-        if (steps > 0 && b > 0)
-        {
-            struck.Add(bytes / (double)steps);
-            dots.Add(trail / (double)steps);
-            others.Add((bytes - (trail * (double)dotBytes)) / steps);
+            if (b > 0)
+            {
+                struck.Add(used);
+                dots.Add(trail);
+                others.Add(used - (trail * (double)dotBytes));
+            }
         }
     }
-    Console.WriteLine($"deliveries measured: {delivery.Count}, struck balls measured: {struck.Count}");
-    Console.WriteLine($"managed bytes per fixed step, delivery in flight: median {Median(delivery):0.#} (max {Max(delivery):0.#})");
-    Console.WriteLine($"managed bytes per fixed step, struck ball in flight: median {Median(struck):0.#} (max {Max(struck):0.#}), with {Median(dots):0.##} new trail dots a step at {dotBytes} bytes each");
-    Console.WriteLine($"managed bytes per fixed step, struck ball, besides the trail dots: median {Median(others):0.#} (max {Max(others):0.#})");
+    Console.WriteLine($"managed bytes per fixed step, delivery in flight ({delivery.Count} steps): median {Median(delivery):0.#}, mean {delivery.Average():0.#}, steps allocating {delivery.Count(d => d > 0)} (max {Max(delivery):0.#})");
+    Console.WriteLine($"managed bytes per fixed step, struck ball in flight ({struck.Count} steps): median {Median(struck):0.#}, mean {struck.Average():0.#}, with {Median(dots):0.##} new trail dots a step at {dotBytes} bytes each");
+    Console.WriteLine($"managed bytes per fixed step, struck ball, besides the trail dots: median {Median(others):0.#}, mean {others.Average():0.#}, steps allocating {others.Count(o => o > 0)} (one-off: animation starts, the result display, boundary ribbons; max {Max(others):0.#})");
     return 0;
 }
 
@@ -152,17 +141,28 @@ static int WindowFrames(string[] args)
     var options = WindowOptions.FromArgs(args);
     if (options.Frames == 0)
     {
-        options.Frames = 3000;
+        options.Frames = 10000;
     }
     options.Uncapped = args.Contains("--uncapped");
-    options.OnFrame = s => times.Add(s);
+    // Only frames of play count: the scene load and the intro come before the first ball is faced.
+    MatchDriver? driver = null;
+    int all = 0;
+    options.OnFrame = s =>
+    {
+        all++;
+        driver ??= SceneObject.FindComponent<MatchDriver>();
+        if (driver is { Balls: > 0 })
+        {
+            times.Add(s);
+        }
+    };
     var sw = Stopwatch.StartNew();
     WindowHost.Run(options, "BenchStart");
     sw.Stop();
-    var play = times.Skip(times.Count / 5).Select(t => t * 1000).ToList();
+    var play = times.Select(t => t * 1000).ToList();
     play.Sort();
-    Console.WriteLine($"window frames: {times.Count} in {sw.Elapsed.TotalSeconds:0.0} s ({(options.Uncapped ? "uncapped" : "display paced")})");
-    Console.WriteLine($"match scene frame time (ms, after the first fifth): median {Median(play):0.00}, p95 {play[(int)(play.Count * 0.95)]:0.00}, max {play[^1]:0.00}");
+    Console.WriteLine($"window frames: {all} in {sw.Elapsed.TotalSeconds:0.0} s ({(options.Uncapped ? "uncapped" : "display paced")}), {play.Count} of them in play, {driver?.Balls ?? 0} balls");
+    Console.WriteLine($"match scene frame time (ms, frames in play): median {Median(play):0.00}, p95 {play[(int)(play.Count * 0.95)]:0.00}, max {play[^1]:0.00}, over 33 ms: {play.Count(t => t > 33)}");
     return 0;
 }
 

@@ -27,6 +27,9 @@ public sealed class BallResult : Component
     private const float TimingHold = 0.5f;
     private const float TimingShrinkStep = 0.04f;
 
+    // One wait object for every step of the animations (waits are immutable).
+    private static readonly WaitInstruction OneStep = Wait.Seconds(Time.dt);
+
     public UiImage? BoundaryBg;
     public UiImage? NormalBg;
     public UiImage? ResIcon;
@@ -174,7 +177,7 @@ public sealed class BallResult : Component
         {
             while (true)
             {
-                yield return Wait.Seconds(Time.dt);
+                yield return OneStep;
                 t += Time.dt;
                 float x = 0.5f * Acc * t * t;
                 if (x >= 1f)
@@ -190,7 +193,7 @@ public sealed class BallResult : Component
         float c = 0f;
         while (c < 1f)
         {
-            yield return Wait.Seconds(Time.dt);
+            yield return OneStep;
             t += Time.dt;
             c = MathF.Min(Acc * t * t, 1f);
             if (ResIcon != null)
@@ -224,7 +227,7 @@ public sealed class BallResult : Component
         {
             float s = MathF.Max(obj.LocalScale.X - TimingShrinkStep, 0f);
             obj.LocalScale = new Vector3(s, MathF.Max(obj.LocalScale.Y - TimingShrinkStep, 0f), obj.LocalScale.Z);
-            yield return Wait.Seconds(Time.dt);
+            yield return OneStep;
         }
     }
 

@@ -135,13 +135,13 @@ public sealed class SimulateCommand
         {
             DataDir.Set(folder.FullName);
             Log.Echo = ShowLog;
-            FreshModel();
+            SessionReset.Run();
             return Play();
         }
         finally
         {
             Input.PointerSource = null;
-            FreshModel();
+            SessionReset.Run();
             Prefs.Store = store;
             Rng.Source = random;
             Log.Echo = echo;
@@ -259,18 +259,6 @@ public sealed class SimulateCommand
 
     private static bool InMenu() => Scenes.ActiveName == GameMenuScene.Name;
 
-    // No model object of an earlier run (history, inventory, the active challenge) carries over.
-    private static void FreshModel()
-    {
-        ChallengeManager.DropInstance();
-        ZTKTournament.DropInstance();
-        ProfileManager.DropInstance();
-        PowerUpData.DropInstance();
-        RootGameController.DropInstance();
-        Commentry.DropInstance();
-        SoundHelper.DropInstance();
-        SoundManager.DropInstance();
-    }
 
     private static long SettledMemory()
     {

@@ -41,10 +41,7 @@ public static class TournamentCommand
             Directory.CreateDirectory(options.DataDir);
             Prefs.Store = new FilePrefsStore(Path.Combine(options.DataDir, "prefs.json"));
             Rng.Source = new SeededRandom(options.Seed);
-            ChallengeManager.DropInstance();
-            ZTKTournament.DropInstance();
-            ProfileManager.DropInstance();
-            PowerUpData.DropInstance();
+            SessionReset.Run();
             return Play(options, output, errors);
         }
         catch (IOException e)
@@ -56,10 +53,7 @@ public static class TournamentCommand
         {
             Prefs.Store = store;
             Rng.Source = random;
-            ChallengeManager.DropInstance();
-            ZTKTournament.DropInstance();
-            ProfileManager.DropInstance();
-            PowerUpData.DropInstance();
+            SessionReset.Run();
         }
     }
 

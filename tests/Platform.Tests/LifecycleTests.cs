@@ -130,4 +130,16 @@ public class LifecycleTests
         Assert.Equal([a], SceneObject.FindAllWithTag("team"));
         Assert.Equal("A/B/C", c.Path);
     }
+
+    [Fact]
+    public void ANewHostLeavesNoLiveComponentOfTheOldWorld()
+    {
+        var child = Add(new SceneObject("c", new SceneObject("P")));
+        host.Step(1, 0.02);
+        Assert.True(child.IsActiveAndEnabled);
+
+        _ = new HeadlessHost();
+        Assert.True(child.IsDestroyed);
+        Assert.False(child.IsActiveAndEnabled);
+    }
 }

@@ -3,6 +3,8 @@ namespace RunChase.Platform;
 /// <summary>The lifecycle calls of components: activation, disabling and destruction.</summary>
 internal static class Lifecycle
 {
+    private static readonly Stack<List<Component>> GatherLists = new();
+
     /// <summary>Awakes and enables the component if its object is active and it is enabled.</summary>
     public static void Activate(Component c)
     {
@@ -93,7 +95,8 @@ internal static class Lifecycle
         {
             return;
         }
-        var all = new List<Component>();
+        // Lists are reused: objects such as trail dots are destroyed every step.
+        var all = GatherLists.Count > 0 ? GatherLists.Pop() : new List<Component>();
         Gather(o, all);
         foreach (var c in all)
         {
@@ -111,14 +114,21 @@ internal static class Lifecycle
         }
         o.Detach();
         o.MarkDestroyed();
+        all.Clear();
+        GatherLists.Push(all);
     }
 
     private static void Gather(SceneObject o, List<Component> all)
     {
-        all.AddRange(o.Components);
-        foreach (var child in o.Children)
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            Gather(child, all);
+            all.Add(components[i]);
+        }
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            Gather(children[i], all);
         }
     }
 

@@ -406,10 +406,15 @@ public sealed class SceneObject
         }
     }
 
+    // A world reset: everything under it is gone, components included, without destroy calls.
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
         activeInHierarchy = false;
+        foreach (var c in components)
+        {
+            c.IsDestroyed = true;
+        }
         foreach (var child in children)
         {
             child.MarkDestroyed();

@@ -5,7 +5,7 @@ using RunChase.Platform;
 using RunChase.Players;
 using HIT = RunChase.Play.BallResult._HIT_TIMING;
 
-namespace RunChase.Game.Tests.Batting;
+namespace RunChase.Tests.Batting;
 
 /// <summary>The match scene in the headless host, with a clean store and seeded draws.</summary>
 internal sealed class BattingScene
@@ -15,10 +15,8 @@ internal sealed class BattingScene
 
     public BattingScene(int seed = 11)
     {
-        Host = new HeadlessHost();
+        Host = FreshGame.Host();
         Prefs.Store = new MemoryPrefsStore();
-        ChallengeManager.DropInstance();
-        PowerUpData.DropInstance();
         Rng.Source = new SeededRandom(seed);
         MatchScene.Register();
         Host.LoadScene(MatchScene.Name);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using RunChase.Platform;
 
-namespace RunChase.Game.Tests.Batting;
+namespace RunChase.Tests.Batting;
 
 public class DragTests
 {

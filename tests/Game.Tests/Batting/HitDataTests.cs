@@ -2,7 +2,7 @@ using RunChase.Platform;
 using PW_ID = RunChase.Model.PowerUpData.PW_ID;
 using Type = RunChase.Players.BattingControl.SHOT_TYPE;
 
-namespace RunChase.Game.Tests.Batting;
+namespace RunChase.Tests.Batting;
 
 public class HitDataTests
 {

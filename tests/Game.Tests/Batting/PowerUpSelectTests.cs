@@ -3,7 +3,7 @@ using RunChase.Model;
 using RunChase.Platform;
 using PW_ID = RunChase.Model.PowerUpData.PW_ID;
 
-namespace RunChase.Game.Tests.Batting;
+namespace RunChase.Tests.Batting;
 
 public class PowerUpSelectTests
 {
@@ -54,7 +54,7 @@ public class PowerUpSelectTests
     [MemberData(nameof(Ticks))]
     public void TickingKeepsOneGradePerGroup(PW_ID[] clicks, PW_ID[] expected)
     {
-        var host = new HeadlessHost();
+        var host = FreshGame.Host();
         var select = Build(host);
         foreach (var kind in clicks)
         {
@@ -76,7 +76,7 @@ public class PowerUpSelectTests
     [Fact]
     public void AKindWithNoneLeftCannotBeTicked()
     {
-        var host = new HeadlessHost();
+        var host = FreshGame.Host();
         var select = Build(host, (PW_ID.GOLD_TIMING, 0));
         select.OnPowerUpClick(PW_ID.IRON_TIMING);
         select.OnPowerUpClick(PW_ID.GOLD_TIMING);
@@ -89,7 +89,7 @@ public class PowerUpSelectTests
     [Fact]
     public void StartChargesOnlyTheFinalTicksAndShowsThemInOrder()
     {
-        var host = new HeadlessHost();
+        var host = FreshGame.Host();
         var select = Build(host);
         var before = Enumerable.Range(0, (int)PW_ID.TOTAL_PW).Select(i => PowerUpData.GetInstance().GetPowerUpCount((PW_ID)i)).ToArray();
         Assert.All(select.PwHudSlots, s => Assert.False(s.Obj.ActiveSelf));
@@ -117,7 +117,7 @@ public class PowerUpSelectTests
     [Fact]
     public void TheSuperShotComesAndGoesThroughTheStrip()
     {
-        var host = new HeadlessHost();
+        var host = FreshGame.Host();
         var select = Build(host);
         select.OnPowerUpClick(PW_ID.GOLD_STRENGTH);
         select.UpdatePowerUpUsed();

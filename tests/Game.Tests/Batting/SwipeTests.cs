@@ -4,7 +4,7 @@ using static RunChase.Players.BatsmanManager._BATSMAN_ANIM_ID;
 using Shot = RunChase.Players.BatsmanManager._BATSMAN_ANIM_ID;
 using Type = RunChase.Players.BattingControl.SHOT_TYPE;
 
-namespace RunChase.Game.Tests.Batting;
+namespace RunChase.Tests.Batting;
 
 public class SwipeTests
 {

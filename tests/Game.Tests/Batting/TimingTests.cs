@@ -5,7 +5,7 @@ using HIT = RunChase.Play.BallResult._HIT_TIMING;
 using PW_ID = RunChase.Model.PowerUpData.PW_ID;
 using Type = RunChase.Players.BattingControl.SHOT_TYPE;
 
-namespace RunChase.Game.Tests.Batting;
+namespace RunChase.Tests.Batting;
 
 public class TimingTests
 {

@@ -4,7 +4,7 @@ using RunChase.Platform;
 using RunChase.Players;
 using static RunChase.Players.FieldingAttribute;
 
-namespace Game.Tests.Fielding;
+namespace RunChase.Tests.Fielding;
 
 public class FieldSetTests
 {

@@ -5,7 +5,7 @@ using RunChase.Play;
 using RunChase.Players;
 using static RunChase.Players.FieldingAttribute;
 
-namespace Game.Tests.Fielding;
+namespace RunChase.Tests.Fielding;
 
 public class FielderBehaviourTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using RunChase.Platform;
 using static RunChase.Players.FieldingAttribute;
 
-namespace Game.Tests.Fielding;
+namespace RunChase.Tests.Fielding;
 
 public class FielderChoiceTests
 {

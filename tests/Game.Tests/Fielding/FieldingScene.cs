@@ -5,12 +5,12 @@ using RunChase.Play;
 using RunChase.Players;
 using static RunChase.Players.FieldingAttribute;
 
-namespace Game.Tests.Fielding;
+namespace RunChase.Tests.Fielding;
 
 /// <summary>The whole match scene, built headless and started, with a chase under way and the game unpaused.</summary>
 internal sealed class FieldingScene
 {
-    public readonly HeadlessHost Host = new();
+    public readonly HeadlessHost Host = FreshGame.Host();
 
     public FieldingScene(int ballsBowled = 12)
     {

@@ -3,7 +3,7 @@ using RunChase.Model;
 using RunChase.Platform;
 using RunChase.Play;
 
-namespace Game.Tests.Fielding;
+namespace RunChase.Tests.Fielding;
 
 public class RunningBetweenWicketsTests
 {

@@ -23,8 +23,7 @@ internal sealed class HudFixture : IDisposable
 
     public HudFixture(int superShots = 2, int reverseBalls = 2, ChallengeManager._ChallengeDataBundle? challenge = null)
     {
-        Host = new HeadlessHost();
-        ResetSingletons();
+        Host = FreshGame.Host();
         assetDir = SoundFixture.MakeAssetFolder();
         previousAssets = RunChase.Platform.Assets.Root;
         RunChase.Platform.Assets.Root = assetDir;
@@ -77,16 +76,6 @@ internal sealed class HudFixture : IDisposable
         Host.Step();
     }
 
-    public static void ResetSingletons()
-    {
-        SoundHelper.DropInstance();
-        Commentry.DropInstance();
-        RootGameController.DropInstance();
-        ChallengeManager.DropInstance();
-        PowerUpData.DropInstance();
-        ProfileManager.DropInstance();
-    }
-
     private static SceneObject MakeCanvas(string name, int order)
     {
         var obj = new SceneObject(name, null);
@@ -96,7 +85,7 @@ internal sealed class HudFixture : IDisposable
 
     public void Dispose()
     {
-        ResetSingletons();
+        SessionReset.Run();
         RunChase.Platform.Assets.Root = previousAssets;
         try
         {

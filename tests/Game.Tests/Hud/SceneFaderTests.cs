@@ -9,7 +9,7 @@ public class SceneFaderTests
 {
     private static HeadlessHost Start()
     {
-        var host = new HeadlessHost();
+        var host = FreshGame.Host();
         Scenes.Register("FadeTest0", 40, () => MakeScene("Zero"));
         Scenes.Register("FadeTest1", 41, () => MakeScene("One"));
         Scenes.Register("FadeTest2", 42, () => MakeScene("Two"));

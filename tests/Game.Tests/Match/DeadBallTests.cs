@@ -1,9 +1,9 @@
 using System.Numerics;
-using Game.Tests.Fielding;
+using RunChase.Tests.Fielding;
 using RunChase.Play;
 using static RunChase.Players.FieldingAttribute;
 
-namespace RunChase.Game.Tests.Match;
+namespace RunChase.Tests.Match;
 
 public class DeadBallTests
 {

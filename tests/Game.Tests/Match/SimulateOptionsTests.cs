@@ -1,7 +1,7 @@
 using RunChase.Shell;
 using static RunChase.Model.TeamData;
 
-namespace RunChase.Game.Tests.Match;
+namespace RunChase.Tests.Match;
 
 public class SimulateOptionsTests
 {

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using RunChase.Shell;
 
-namespace RunChase.Game.Tests.Match;
+namespace RunChase.Tests.Match;
 
 public class SimulateOutputTests
 {

@@ -1,7 +1,7 @@
 using RunChase.Platform;
 using RunChase.Shell;
 
-namespace RunChase.Game.Tests.Match;
+namespace RunChase.Tests.Match;
 
 public class TimingErrorTests
 {

@@ -6,16 +6,15 @@ using RunChase.Play;
 using RunChase.Shell;
 using static RunChase.Model.ChallengeManager;
 
-namespace RunChase.Game.Tests.Match;
+namespace RunChase.Tests.Match;
 
 public class WholeMatchTests
 {
     [Fact]
     public void APerfectBatsmanPlaysAShortQuickChallengeToItsEndThroughInputOnly()
     {
-        var host = new HeadlessHost();
+        var host = FreshGame.Host();
         Program.RegisterScenes();
-        FreshModel();
         Rng.Source = new SeededRandom(11);
         // 40 from 4 balls cannot be won, and 2 wickets down cannot become 10: exactly four balls.
         var start = new _ChallengeDataBundle
@@ -62,17 +61,6 @@ public class WholeMatchTests
         Assert.Equal(4, book.Contacts);
         Assert.All(balls, b => Assert.InRange(b.GetProperty("frame_diff").GetInt32(), -1, 1));
         Input.PointerSource = null;
-        FreshModel();
-    }
-
-    private static void FreshModel()
-    {
-        ChallengeManager.DropInstance();
-        ProfileManager.DropInstance();
-        PowerUpData.DropInstance();
-        RootGameController.DropInstance();
-        Commentry.DropInstance();
-        SoundHelper.DropInstance();
-        SoundManager.DropInstance();
+        SessionReset.Run();
     }
 }

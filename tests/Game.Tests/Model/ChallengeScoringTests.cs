@@ -2,7 +2,7 @@ using RunChase.Model;
 using static RunChase.Model.ChallengeManager;
 using static RunChase.Model.TeamData;
 
-namespace RunChase.Game.Tests.Model;
+namespace RunChase.Tests.Model;
 
 public class ChallengeScoringTests
 {

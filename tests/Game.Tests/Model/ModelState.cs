@@ -1,7 +1,8 @@
 using RunChase.Model;
 using RunChase.Platform;
+using RunChase.Shell;
 
-namespace RunChase.Game.Tests.Model;
+namespace RunChase.Tests.Model;
 
 /// <summary>A clean model: empty preferences, no singletons, and the given random draws.</summary>
 internal static class ModelState
@@ -11,10 +12,7 @@ internal static class ModelState
         var store = new MemoryPrefsStore();
         Prefs.Store = store;
         Rng.Source = random ?? new ScriptedRandom();
-        ChallengeManager.DropInstance();
-        ZTKTournament.DropInstance();
-        PowerUpData.DropInstance();
-        ProfileManager.DropInstance();
+        SessionReset.Run();
         return store;
     }
 

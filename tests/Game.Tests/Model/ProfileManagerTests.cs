@@ -1,7 +1,7 @@
 using RunChase.Model;
 using RunChase.Platform;
 
-namespace RunChase.Game.Tests.Model;
+namespace RunChase.Tests.Model;
 
 public class ProfileManagerTests
 {

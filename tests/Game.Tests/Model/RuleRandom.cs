@@ -1,6 +1,6 @@
 using RunChase.Platform;
 
-namespace RunChase.Game.Tests.Model;
+namespace RunChase.Tests.Model;
 
 /// <summary>
 /// Answers every draw by a fixed rule: a percentage roll ([0, 100)) gives <see cref="Roll"/>,

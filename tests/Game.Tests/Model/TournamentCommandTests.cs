@@ -2,7 +2,7 @@ using System.Text.Json;
 using RunChase.Platform;
 using RunChase.Shell;
 
-namespace RunChase.Game.Tests.Model;
+namespace RunChase.Tests.Model;
 
 public sealed class TournamentCommandTests : IDisposable
 {

@@ -2,7 +2,7 @@ using RunChase.Model;
 using RunChase.Platform;
 using static RunChase.Model.TeamData;
 
-namespace RunChase.Game.Tests.Model;
+namespace RunChase.Tests.Model;
 
 /// <summary>KKR's knockout steps from a saved state, with scripted coin rolls at their thresholds.</summary>
 public class TournamentKnockoutTests

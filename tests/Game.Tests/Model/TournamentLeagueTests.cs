@@ -3,7 +3,7 @@ using RunChase.Platform;
 using static RunChase.Model.ChallengeManager;
 using static RunChase.Model.TeamData;
 
-namespace RunChase.Game.Tests.Model;
+namespace RunChase.Tests.Model;
 
 public class TournamentLeagueTests
 {

@@ -3,7 +3,7 @@ using RunChase.Platform;
 using static RunChase.Model.TeamData;
 using static RunChase.Model.ZTKTournament;
 
-namespace RunChase.Game.Tests.Model;
+namespace RunChase.Tests.Model;
 
 /// <summary>
 /// Whole tournaments, every simulated fixture and coin going to the first team (roll 0), with

@@ -2,7 +2,7 @@ using RunChase.Model;
 using RunChase.Platform;
 using static RunChase.Model.TeamData;
 
-namespace RunChase.Game.Tests.Model;
+namespace RunChase.Tests.Model;
 
 public class TournamentStandingsTests
 {

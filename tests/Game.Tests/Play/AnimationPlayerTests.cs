@@ -3,7 +3,7 @@ using RunChase.Platform;
 using RunChase.Play;
 using RunChase.Players;
 
-namespace RunChase.Game.Tests.Play;
+namespace RunChase.Tests.Play;
 
 public class AnimationPlayerTests
 {
@@ -27,13 +27,12 @@ public class AnimationPlayerTests
 
     private sealed class Rig
     {
-        public readonly HeadlessHost Host = new();
+        public readonly HeadlessHost Host = FreshGame.Host();
         public readonly AnimationManager Anim;
         public readonly GamePlayController Gpc;
 
         public Rig(params float[] stays)
         {
-            GamePlayController.DropInstance();
             // A controller only for its pause flag: awake, then parked so that it never starts.
             var gpcObj = new SceneObject("Controller");
             Gpc = gpcObj.AddComponent<GamePlayController>();

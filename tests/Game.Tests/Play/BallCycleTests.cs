@@ -5,7 +5,7 @@ using RunChase.Play;
 using RunChase.Players;
 using static RunChase.Players.BowlerAttribute;
 
-namespace RunChase.Game.Tests.Play;
+namespace RunChase.Tests.Play;
 
 public class BallCycleTests
 {
@@ -88,6 +88,43 @@ public class BallCycleTests
         }
         Assert.Equal(new Vector3(bowler.FastPos_RR, 0), bowler.BowlerStand.Obj.LocalPosition);
         AssertReleaseOn(rig, bowler.FastBowler_RR, 15);
+    }
+
+    [Fact]
+    public void EndOfBallResetsEveryFigureAbandonsTheZoomAndPreparesTheNextBallAfterAFifth()
+    {
+        var rig = MatchRig.Start();
+        var gpc = rig.Gpc;
+        // A straight ball that bowls the batsman, faced normally; the ball is ended mid-zoom.
+        rig.Deliver(200, 10, 0.8f, 0, 0, 30);
+        Assert.True(rig.RunUntil(() => gpc.FieldGround.LocalPosition != MatchScene.InitialGroundPos));
+        Assert.True(rig.RunUntil(() => rig.Ball.IsBowled));
+        Assert.NotEqual(GamePlayController.DeliveryGroundPos, gpc.FieldGround.LocalPosition);
+
+        gpc.EndBallCycle();
+        Assert.True(gpc.GamePaused);
+        Assert.True(gpc.NextBallPause.Obj.ActiveSelf);
+        Assert.Equal(BallDynamics.BALL_STATE.INVISIBLE, rig.Ball.BallState);
+        Assert.False(rig.Ball.Ball.ActiveSelf);
+        Assert.True(gpc.Wickets.WicketIdleStrike.PlayingAnim);
+        Assert.False(gpc.Wickets.WicketBreakStrike.PlayingAnim);
+        Assert.Equal(KeeperManager._KEEPER_ANIM_STATE.IDLE, gpc.Keeper.State);
+        Assert.Equal(BatsmanManager._BATSMAN_ANIM_ID.STAND_IDLE, gpc.Batsman.CurrentAnimId);
+        Assert.True(gpc.Bowler.BowlerStand.PlayingAnim);
+        Assert.Equal((MatchScene.InitialGroundPos, MatchScene.InitialGroundScale), (gpc.FieldGround.LocalPosition, gpc.FieldGround.LocalScale));
+
+        // The next delivery is prepared 0.2 s later: the ball goes back to the bowler's hand.
+        float releaseY = MatchScene.ReleaseFast.Y;
+        rig.Host.RunSeconds(0.18);
+        Assert.NotEqual(releaseY, rig.BallPos.Y);
+        rig.Host.RunSeconds(0.04);
+        Assert.Equal(releaseY, rig.BallPos.Y);
+
+        // Faced at once, the old zoom does not come back: the ground waits for the new run-up.
+        gpc.SetPauseState(false);
+        rig.Host.RunSeconds(1.5);
+        Assert.Equal(MatchScene.InitialGroundPos, gpc.FieldGround.LocalPosition);
+        Assert.False(gpc.Bowler.FastBowler_RR.PlayingAnim);
     }
 
     [Fact]

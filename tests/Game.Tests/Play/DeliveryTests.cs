@@ -5,7 +5,7 @@ using RunChase.Play;
 using RunChase.Players;
 using static RunChase.Players.BowlerAttribute;
 
-namespace RunChase.Game.Tests.Play;
+namespace RunChase.Tests.Play;
 
 public class DeliveryTests
 {
@@ -55,6 +55,7 @@ public class DeliveryTests
             float most = offsets.MaxBy(MathF.Abs);
             Assert.Equal(MathF.Sign(movement), MathF.Sign(most));
             Assert.InRange(MathF.Abs(most), 40, 80);
+            Assert.InRange(offsets[^1] / most, 0, 0.12f); // back on the straight track as it pitches
         }
         else
         {
@@ -107,6 +108,38 @@ public class DeliveryTests
         Assert.Equal(gloves < 64 && gloves != 170, keeper.CurrentAnim.Obj.LocalScale.X < 0);
     }
 
+    // The take's edges: normal strictly inside (-40, 120), mirrored below 64; a reach time shorter
+    // than the take's lead starts it on the next frame.
+    [Theory]
+    [InlineData(0f, 1f, KeeperManager._KEEPER_ANIM_STATE.KEEP_NORMAL, 40f)]
+    [InlineData(63.9f, 1f, KeeperManager._KEEPER_ANIM_STATE.KEEP_NORMAL, 40f)]
+    [InlineData(64f, 1f, KeeperManager._KEEPER_ANIM_STATE.KEEP_NORMAL, 110f)]
+    [InlineData(120f, 1f, KeeperManager._KEEPER_ANIM_STATE.KEEP_JUMP, 170f)]
+    [InlineData(-39.9f, 1f, KeeperManager._KEEPER_ANIM_STATE.KEEP_NORMAL, 40f)]
+    [InlineData(-40f, 1f, KeeperManager._KEEPER_ANIM_STATE.KEEP_JUMP, -40f)]
+    [InlineData(200f, 0.01f, KeeperManager._KEEPER_ANIM_STATE.KEEP_JUMP, 170f)]
+    public void KeeperTakeAndGlovesFollowTheBallsSidewaysPosition(float x, float reach, KeeperManager._KEEPER_ANIM_STATE take, float gloves)
+    {
+        var rig = MatchRig.Start();
+        var keeper = rig.Gpc.Keeper;
+        rig.Gpc.SetPauseState(false);
+        keeper.KeeperReady();
+        keeper.SetKeepBall(new Vector3(x, rig.Gpc.WicketKeeperPos, 0), reach);
+        Assert.Equal(0, keeper.GetKeeperOffset());
+
+        rig.Host.Step();
+        Assert.Equal(reach < 0.1f, keeper.State == take);
+        rig.Host.RunSeconds(reach - Time.dt);
+        Assert.Equal(take, keeper.State);
+        Assert.Equal(gloves, keeper.GetKeeperOffset());
+        Assert.Equal(x < 64, keeper.CurrentAnim.Obj.LocalScale.X < 0);
+        if (reach >= 0.1f)
+        {
+            int gather = take == KeeperManager._KEEPER_ANIM_STATE.KEEP_NORMAL ? KeeperManager.NormalGatherFrame : KeeperManager.JumpGatherFrame;
+            Assert.InRange(keeper.CurrentAnim.GetActiveFrameIndex(), gather, gather + 1);
+        }
+    }
+
     [Fact]
     public void EveryDeliveryTheBowlersCanDrawComesThroughTheHitRegionToTheKeeper()
     {
@@ -118,24 +151,24 @@ public class DeliveryTests
         {
             var movements = type == BOWLER_TYPE.FAST ? new[] { -0.5f, 0.5f } : new[] { -0.6f, 0.3f };
             foreach (float length in new[] { b.PitchLengthStart, b.PitchLengthEnd })
-            foreach (float line in new[] { b.PitchLineStart, b.PitchLineEndTop })
-            foreach (float speed in new[] { 0.2f, 1f })
-            foreach (float movement in movements)
-            foreach (float flight in new[] { 20f, 80f })
-            {
-                var steps = rig.Bowl(type, length, line, speed, movement, flight);
-                string what = $"{type} {length} {line} {speed} {movement} {flight}";
-                var inRegion = steps.Where(s => MathF.Abs(s.Pos.Y - gpc.StrikerBatPos) <= 80).ToList();
-                Assert.True(inRegion.Count >= 5, what);
-                Assert.All(inRegion, s => Assert.InRange(s.Height, 0, 170));
-                Assert.All(inRegion, s => Assert.InRange(s.Pos.X, -330, 350));
-                Assert.All(steps, s => Assert.True(s.Height >= -0.5f, what));
-                Assert.True(steps[^1].Pos.Y < gpc.WicketKeeperPos, what);
-                Assert.Equal(BallDynamics.BALL_STATE.INVISIBLE, rig.Ball.BallState);
-                arrival[type].Add(steps.FindIndex(s => s.Pos.Y <= gpc.StrikerBatPos) * Time.dt);
-                rig.Ball.ResetBall();
-                rig.Gpc.Wickets.ResetWickets();
-            }
+                foreach (float line in new[] { b.PitchLineStart, b.PitchLineEndTop })
+                    foreach (float speed in new[] { 0.2f, 1f })
+                        foreach (float movement in movements)
+                            foreach (float flight in new[] { 20f, 80f })
+                            {
+                                var steps = rig.Bowl(type, length, line, speed, movement, flight);
+                                string what = $"{type} {length} {line} {speed} {movement} {flight}";
+                                var inRegion = steps.Where(s => MathF.Abs(s.Pos.Y - gpc.StrikerBatPos) <= 80).ToList();
+                                Assert.True(inRegion.Count >= 5, what);
+                                Assert.All(inRegion, s => Assert.InRange(s.Height, 0, 170));
+                                Assert.All(inRegion, s => Assert.InRange(s.Pos.X, -330, 350));
+                                Assert.All(steps, s => Assert.True(s.Height >= -0.5f, what));
+                                Assert.True(steps[^1].Pos.Y < gpc.WicketKeeperPos, what);
+                                Assert.Equal(BallDynamics.BALL_STATE.INVISIBLE, rig.Ball.BallState);
+                                arrival[type].Add(steps.FindIndex(s => s.Pos.Y <= gpc.StrikerBatPos) * Time.dt);
+                                rig.Ball.ResetBall();
+                                rig.Gpc.Wickets.ResetWickets();
+                            }
         }
         // The fast bowler is clearly quicker through the air than the spinner.
         Assert.True(arrival[BOWLER_TYPE.FAST].Average() < 0.8 * arrival[BOWLER_TYPE.OFF_SPIN].Average());

@@ -1,6 +1,6 @@
 using RunChase.Platform;
 
-namespace RunChase.Game.Tests.Play;
+namespace RunChase.Tests.Play;
 
 /// <summary>Scripted values for the first float draws, seeded draws after them.</summary>
 internal sealed class FirstDraws(params double[] first) : IRandomSource

@@ -6,7 +6,7 @@ using static RunChase.Players.BowlerAttribute;
 using HIT = RunChase.Play.BallResult._HIT_TIMING;
 using PW_ID = RunChase.Model.PowerUpData.PW_ID;
 
-namespace RunChase.Game.Tests.Play;
+namespace RunChase.Tests.Play;
 
 public class HitTests
 {
@@ -87,19 +87,26 @@ public class HitTests
     [InlineData(0.5f, true, PW_ID.GOLD_ACCURACY)]
     public void AccuracyPowerUpsShrinkTheOffsetAndWidenTheConnectBand(float factor, bool connects, params PW_ID[] powerUps)
     {
+        float plain = SwingAtLegStump().Offset;
+        var (offset, rig) = SwingAtLegStump(powerUps);
+
+        Assert.InRange(plain, -20, -10);
+        Assert.Equal(plain * factor, offset, 3);
+        Assert.Equal(connects, rig.Gpc.CheckBallHit);
+        Assert.Equal(connects, rig.Ball.SimulatedFieldPositions.Count > 0);
+    }
+
+    // A cover drive (band 30..190 before the extension) at a ball passing just outside leg stump;
+    // the offset the first contact test logged.
+    private static (float Offset, MatchRig Rig) SwingAtLegStump(params PW_ID[] powerUps)
+    {
         var rig = MatchRig.Start(0, powerUps);
         double entry = EntryTime(rig);
         Log.StartCapture();
-
-        // Cover drive (band 30..190 before the extension) to a ball on leg stump, about x = -18.
         rig.BowlAndSwipe(BOWLER_TYPE.FAST, 300, -20, 0.6f, 0, 40, entry - 0.3, From, new Vector2(1100, 560));
-
+        Log.StopCapture();
         var line = Log.Captured.First(l => l.StartsWith("Ball connect offset: ", StringComparison.Ordinal));
-        float logged = float.Parse(line["Ball connect offset: ".Length..], System.Globalization.CultureInfo.InvariantCulture);
-        int firstLook = rig.Ball.SimulatedFieldPositions.Count;
-        Assert.InRange(logged / factor, -22, -14);
-        Assert.Equal(connects, rig.Gpc.CheckBallHit);
-        Assert.Equal(connects, firstLook > 0);
+        return (float.Parse(line["Ball connect offset: ".Length..], System.Globalization.CultureInfo.InvariantCulture), rig);
     }
 
     [Theory]
@@ -175,6 +182,22 @@ public class HitTests
         {
             Assert.Equal(2 * Time.dt, predicted[0].ETA, 5);
         }
+    }
+
+    // The rope is centred at twice the origin's y; a point on it is still inside.
+    [Theory]
+    [InlineData(0f, 1f, false)]
+    [InlineData(0f, 1.001f, true)]
+    [InlineData(0f, -1f, false)]
+    [InlineData(1f, 0f, false)]
+    [InlineData(-1.001f, 0f, true)]
+    [InlineData(0.7f, 0.7f, false)]
+    [InlineData(0.72f, 0.72f, true)]
+    public void BoundaryIsTheEllipseCentredAtTwiceTheOrigin(float across, float along, bool outside)
+    {
+        var gpc = MatchRig.Start().Gpc;
+        var at = new Vector2(gpc.GroundOrigin.X + (across * gpc.GroundSize.X), (2 * gpc.GroundOrigin.Y) + (along * gpc.GroundSize.Y));
+        Assert.Equal(outside, gpc.CheckPositionOutOfBoundary(at));
     }
 
     [Fact]

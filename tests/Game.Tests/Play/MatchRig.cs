@@ -7,7 +7,7 @@ using RunChase.Players;
 using RunChase.Shell;
 using PW_ID = RunChase.Model.PowerUpData.PW_ID;
 
-namespace RunChase.Game.Tests.Play;
+namespace RunChase.Tests.Play;
 
 /// <summary>
 /// The match scene in a headless host with a long chase set up, the first ball not yet started.
@@ -30,14 +30,8 @@ internal sealed class MatchRig
 
     public static MatchRig Start(int ballCount = 0, params PW_ID[] powerUps)
     {
-        var host = new HeadlessHost();
+        var host = FreshGame.Host();
         Prefs.Store = new MemoryPrefsStore();
-        GamePlayController.DropInstance();
-        ChallengeManager.DropInstance();
-        PowerUpData.DropInstance();
-        SoundHelper.DropInstance();
-        Commentry.DropInstance();
-        RootGameController.DropInstance();
         ChallengeManager.GetInstance().SetCurActiveChallenge(new ChallengeManager._ChallengeDataBundle
         {
             ballToFace = 60,
