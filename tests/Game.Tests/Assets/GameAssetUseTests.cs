@@ -30,9 +30,8 @@ public sealed class GameAssetUseTests
     [InlineData(TeamData._TEAM_IDS.NEPAL, TeamData._TEAM_IDS.SOUTHAFRICA)]
     public void MenusAndAPlayedMatchFindEveryPictureAndFrameTheyAskFor(TeamData._TEAM_IDS bat, TeamData._TEAM_IDS bowl)
     {
-        var host = new HeadlessHost();
+        var host = FreshGame.Host();
         Program.RegisterScenes();
-        FreshModel();
         GeneratedAssets.Use();
         Rng.Source = new SeededRandom(5);
         Log.StartCapture();
@@ -71,21 +70,9 @@ public sealed class GameAssetUseTests
         {
             Log.StopCapture();
             Input.PointerSource = null;
-            FreshModel();
+            SessionReset.Run();
         }
     }
 
     private static SceneObject Root(SceneObject o) => o.Parent == null ? o : Root(o.Parent);
-
-    private static void FreshModel()
-    {
-        ChallengeManager.DropInstance();
-        ProfileManager.DropInstance();
-        PowerUpData.DropInstance();
-        RootGameController.DropInstance();
-        Commentry.DropInstance();
-        SoundHelper.DropInstance();
-        SoundManager.DropInstance();
-        Prefs.Store = new MemoryPrefsStore();
-    }
 }
