@@ -160,7 +160,9 @@ public sealed class AnimationTests
     }
 
     /// <summary>Pixels of the bat's willow (its flat colour and its highlight).</summary>
-    private static int BladePixels(Platform.Sprite s)
+    private static int BladePixels(Platform.Sprite s) => CountPixels(s, p => Math.Abs(p.R - 237) <= 14 && Math.Abs(p.G - 214) <= 14 && Math.Abs(p.B - 163) <= 18);
+
+    private static int CountPixels(Platform.Sprite s, Func<Microsoft.Xna.Framework.Color, bool> match)
     {
         int n = 0;
         for (int y = s.Y; y < s.Y + s.Height; y++)
@@ -168,11 +170,37 @@ public sealed class AnimationTests
             for (int x = s.X; x < s.X + s.Width; x++)
             {
                 var p = s.Texture.GetPixel(x, y);
-                n += p.A > 200 && Math.Abs(p.R - 237) <= 14 && Math.Abs(p.G - 214) <= 14 && Math.Abs(p.B - 163) <= 18 ? 1 : 0;
+                n += p.A > 200 && match(p) ? 1 : 0;
             }
         }
         return n;
     }
+
+    /// <summary>The drawn ball is in the hand on the frame before the marked one and gone from it on, when the game's ball takes over.</summary>
+    [Theory]
+    [InlineData("Figures/Bowler", "fast_over", "release")]
+    [InlineData("Figures/Bowler", "fast_round", "release")]
+    [InlineData("Figures/Bowler", "spin_over", "release")]
+    [InlineData("Figures/Bowler", "spin_round", "release")]
+    [InlineData("Figures/Fielder", "throw_left", "ReleaseBall")]
+    [InlineData("Figures/Fielder", "throw_left_up", "ReleaseBall")]
+    [InlineData("Figures/Fielder", "throw_back", "ReleaseBall")]
+    [InlineData("Figures/Fielder", "throw_front", "ReleaseBall")]
+    [InlineData("Figures/Fielder", "throw_slight_left_down", "ReleaseBall")]
+    public void TheBallLeavesTheHandOnTheMarkedFrame(string atlas, string clip, string mark)
+    {
+        GeneratedAssets.Use();
+        var c = Clip(atlas, clip);
+        int at = c.Marks[mark];
+        Assert.True(BallPixels(GeneratedAssets.Frame(atlas, clip, at - 1)) >= 20, $"{clip}: no ball in the hand before frame {at}");
+        for (int f = at; f < c.Frames; f++)
+        {
+            Assert.True(BallPixels(GeneratedAssets.Frame(atlas, clip, f)) == 0, $"{clip}: the ball is still drawn on frame {f}");
+        }
+    }
+
+    /// <summary>Pixels of the ball's red.</summary>
+    private static int BallPixels(Platform.Sprite s) => CountPixels(s, p => Math.Abs(p.R - 196) <= 24 && p.G <= 60 && p.B <= 64);
 
     [Theory]
     [InlineData("keep_normal", 3, 30, 50)]

@@ -118,12 +118,13 @@ public static class BowlerClips
             p.ChestYaw = 10;
             p.HipYaw = 0;
         });
+        // The game's ball leaves from the hand as the release frame shows, so that frame has none.
         int rel = fast ? FastRelease : SpinRelease;
         clip.Key(start, gather)
             .Key(rel - 2, coil)
             .Key(rel - 1, plant)
-            .Key(rel, release)
-            .Key(rel + 1, after.With(p => p.BallInHand = false))
+            .Key(rel, release.With(p => p.BallInHand = false))
+            .Key(rel + 1, after)
             .Key(clip.Frames - 1, through);
     }
 }
