@@ -86,7 +86,10 @@ internal sealed class Renderer : IDisposable
         var sprite = c.Sprite;
         if (c.Material != null && sprite.KitMask != null)
         {
+            // The kit material does the colouring; the tint keeps only its alpha, so skin, pads
+            // and bat are not darkened by the team colour.
             sprite = Kit(sprite, c.Material);
+            color = Color.White * (c.Color.A / 255f);
         }
         var texture = Gpu(sprite.Texture);
         var source = new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height);
