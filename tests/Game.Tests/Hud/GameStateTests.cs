@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using RunChase.Menus;
 using RunChase.Model;
+using RunChase.Play;
 using RunChase.Platform;
 using RunChase.Shell;
 using static RunChase.Menus.RootGameController;
@@ -71,5 +72,31 @@ public class GameStateTests
         f.Host.RunSeconds(2);
         Assert.Equal(GameMenuScene.Name, Scenes.ActiveName);
         Assert.False(SceneFader.IsFading);
+    }
+
+    // After a match the menu offers the same two sides again; on a first visit it draws two different ones.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheMenusButtonStartsOneNewQuickChallengeIntoTheMatch(bool afterAMatch)
+    {
+        using var f = new HudFixture(challenge: afterAMatch ? HudFixture.Chase(runsToMake: 0, ballToFace: 3) : new());
+        GameMenuScene.Register();
+        MatchScene.Register();
+        f.Host.LoadScene(GameMenuScene.Name);
+        f.Host.Step(2);
+
+        f.Click("MenuCanvas/Menu/PlayAnother");
+        Assert.True(f.Host.RunUntil(() => Scenes.ActiveName == MatchScene.Name, 3));
+
+        var c = ChallengeManager.GetInstance().CurrentChallenge;
+        Assert.Equal(ChallengeManager.MATCH_TYPE.QUICK_CHALLENGE, c.challengeID);
+        Assert.Equal(_GAME_STATE.INGAME, GetController().CurrentState);
+        Assert.NotEqual(c.battingTeamId, c.bowlingTeamId);
+        if (afterAMatch)
+        {
+            Assert.Equal(TeamData._TEAM_IDS.INDIA, c.battingTeamId);
+            Assert.Equal(TeamData._TEAM_IDS.ENGLAND, c.bowlingTeamId);
+        }
     }
 }
