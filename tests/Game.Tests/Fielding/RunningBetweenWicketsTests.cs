@@ -216,4 +216,27 @@ public class RunningBetweenWicketsTests
         Assert.False(Rbtw.isRunning);
         Assert.False(ButtonShown);
     }
+
+    // A run completed and the next under way as the ball reaches the rope: the boundary alone is booked.
+    [Theory]
+    [InlineData(2f, 30f, 5f, 4)]
+    [InlineData(20f, 28f, 84.5f, 6)]
+    public void ABoundaryStopsTheRunningAndItsRunsAreNotAdded(float elevation, float speed, float direction, int booked)
+    {
+        scene.Hit(elevation, speed, direction);
+        scene.StandOnly();
+        int balls = scene.Challenge.currentBall;
+        int runs = scene.Challenge.currentRun;
+        Rbtw.OnRunState();
+        StepUntilIdle();
+        Assert.Equal(1, Rbtw.Runs);
+        Assert.Equal(balls, scene.Challenge.currentBall);
+        Rbtw.OnRunState();
+
+        Assert.True(scene.StepUntil(() => scene.Challenge.currentBall == balls + 1, 10));
+
+        Assert.Equal(runs + booked, scene.Challenge.currentRun);
+        Assert.False(Rbtw.isRunning);
+        Assert.False(ButtonShown);
+    }
 }
