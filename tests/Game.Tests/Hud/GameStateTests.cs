@@ -38,9 +38,15 @@ public class GameStateTests
     {
         using var f = new HudFixture();
         QuickStart.SetChallenge(TeamData._TEAM_IDS.KKR, TeamData._TEAM_IDS.INDIA);
+        var sound = SoundHelper.GetInstance();
+        sound.PlayLoopSound(SoundHelper.SOUND_FILE_ID.BG_MUSIC_MENU, false);
+        RunChase.Platform.Assets.ResetRoot(); // the generated kits
 
         GetController().ChangeState(_GAME_STATE.INGAME);
 
+        Assert.DoesNotContain(sound.MusicSources, s => s.IsPlaying);
+        Assert.Equal("KKR", TeamData.BattingTeamMaterial?.Name);
+        Assert.Equal(Path.GetFileName(TeamData.TeamMaterialPathList[(int)TeamData._TEAM_IDS.INDIA]), TeamData.BowlingTeamMaterial?.Name);
         Assert.Equal(_GAME_STATE.INGAME, GetController().CurrentState);
         Assert.Equal(TeamData.ParseHtmlColor("#747693"), TeamData.BattingTeamColor);
         Assert.Equal(TeamData.ParseHtmlColor("#747693"), TeamData.BowlingTeamColor);
