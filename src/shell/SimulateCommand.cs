@@ -94,7 +94,8 @@ public sealed class SimulateCommand
                     break;
                 case "--team":
                 case "--opp":
-                    if (value == null || TeamByCode(value) is not _TEAM_IDS team)
+                    var team = value == null ? _TEAM_IDS.NONE : QuickStart.TeamFromCode(value);
+                    if (team == _TEAM_IDS.NONE)
                     {
                         return Fail(args[i] + " takes a team's short code: " + string.Join(" ", TeamShortNameList));
                     }
@@ -115,13 +116,6 @@ public sealed class SimulateCommand
             return Fail("--team and --opp must be two different teams");
         }
         return true;
-    }
-
-    /// <summary>A team by its short code, any case.</summary>
-    public static _TEAM_IDS? TeamByCode(string code)
-    {
-        int i = Array.FindIndex(TeamShortNameList, c => string.Equals(c, code, StringComparison.OrdinalIgnoreCase));
-        return i < 0 ? null : (_TEAM_IDS)i;
     }
 
     /// <summary>Plays the matches in a temporary data folder; the exit code (0: every match ended).</summary>

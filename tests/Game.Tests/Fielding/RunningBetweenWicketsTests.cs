@@ -2,6 +2,7 @@ using System.Numerics;
 using RunChase.Model;
 using RunChase.Platform;
 using RunChase.Play;
+using RunChase.Shell;
 
 namespace RunChase.Tests.Fielding;
 
@@ -215,5 +216,32 @@ public class RunningBetweenWicketsTests
         Assert.Equal(runs, ChallengeManager.GetInstance().lastBallRun);
         Assert.False(Rbtw.isRunning);
         Assert.False(ButtonShown);
+    }
+
+    // A run completed and the next under way as the ball reaches the rope: the boundary alone is
+    // booked, and its ribbons fly (two bursts for a six).
+    [Theory]
+    [InlineData(2f, 30f, 5f, 4)]
+    [InlineData(20f, 28f, 84.5f, 6)]
+    public void ABoundaryStopsTheRunningAndIsBookedAloneWithItsBurst(float elevation, float speed, float direction, int booked)
+    {
+        scene.Hit(elevation, speed, direction);
+        scene.StandOnly();
+        int balls = scene.Challenge.currentBall;
+        int runs = scene.Challenge.currentRun;
+        Rbtw.OnRunState();
+        StepUntilIdle();
+        Assert.Equal(1, Rbtw.Runs);
+        Assert.Equal(balls, scene.Challenge.currentBall);
+        Rbtw.OnRunState();
+
+        Assert.True(scene.StepUntil(() => scene.Challenge.currentBall == balls + 1, 10));
+
+        Assert.Equal(runs + booked, scene.Challenge.currentRun);
+        Assert.False(Rbtw.isRunning);
+        Assert.False(ButtonShown);
+        var effect = FieldingScene.Gpc.ParticlaEmmitingSystem!;
+        int ribbons = effect.Obj.GetComponentsInChildren<Ribbon>().Count(r => r.Obj != effect.PF_Ribbon);
+        Assert.Equal((booked == 6 ? 2 : 1) * effect.ParticlaCount, ribbons);
     }
 }

@@ -1,4 +1,6 @@
 using RunChase.Platform;
+using RunChase.Shell;
+using RunChase.Tests.Play;
 using static RunChase.Play.GamePlayController;
 
 namespace RunChase.Tests.Hud;
@@ -81,5 +83,37 @@ public class BallBookingTests
     public void SixDistanceAlwaysHasTwoDecimals(float dist, string text)
     {
         Assert.Equal(text, RunChase.Play.BallResult.FormatDistance(dist));
+    }
+
+    // In the match scene: the commentary group each result speaks (first clip, clips in the group), and the umpire's finger.
+    [Theory]
+    [InlineData(-1, _OUT_TYPE.BOWLED, 0, SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_OUT_1, 3, true)]
+    [InlineData(-1, _OUT_TYPE.RUNOUT, 1, SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_OUT_1, 3, true)]
+    [InlineData(4, _OUT_TYPE.NOT_OUT, 0, SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_BOUNDARY_1, 3, false)]
+    [InlineData(6, _OUT_TYPE.NOT_OUT, 0, SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_SIX_1, 6, false)]
+    [InlineData(2, _OUT_TYPE.NOT_OUT, 0, SoundHelper.SOUND_FILE_ID.TOTAL_COUNT, 0, false)]
+    public void EachResultSpeaksItsLineAndTheUmpireSignalsOnlyDismissals(int score, _OUT_TYPE kind, int added,
+        SoundHelper.SOUND_FILE_ID first, int lines, bool umpire)
+    {
+        var rig = MatchRig.Start();
+        var sound = SoundHelper.GetInstance();
+        string Clip(int id) => sound.ClipOf((SoundHelper.SOUND_FILE_ID)id)!.Name;
+        var commentary = Enumerable.Range((int)SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_BOUNDARY_1, 12).Select(Clip).ToHashSet();
+        var group = Enumerable.Range((int)first, lines).Select(Clip).ToHashSet();
+        AudioLog.Clear();
+
+        rig.Gpc.HudElements.ShowBallResult(score, kind, added, 0f);
+        rig.Host.Step(2);
+
+        var spoken = AudioLog.Entries.Where(e => !e.Stop && commentary.Contains(e.Clip)).ToList();
+        Assert.Equal(lines > 0 ? 1 : 0, spoken.Count);
+        Assert.All(spoken, e => Assert.Contains(e.Clip, group));
+        Assert.Equal(umpire, rig.Gpc.Umpire.ShowingOut);
+
+        // The next ball stands the umpire down again.
+        rig.Gpc.SetPauseState(false);
+        Assert.True(rig.Host.RunUntil(() => !rig.Gpc.HudElements.BallCycleFeedBack.IsResultShowing, 5));
+        rig.Host.Step(2);
+        Assert.False(rig.Gpc.Umpire.ShowingOut);
     }
 }

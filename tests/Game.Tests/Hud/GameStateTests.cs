@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using RunChase.Menus;
 using RunChase.Model;
+using RunChase.Play;
 using RunChase.Platform;
 using RunChase.Shell;
 using static RunChase.Menus.RootGameController;
@@ -37,9 +38,15 @@ public class GameStateTests
     {
         using var f = new HudFixture();
         QuickStart.SetChallenge(TeamData._TEAM_IDS.KKR, TeamData._TEAM_IDS.INDIA);
+        var sound = SoundHelper.GetInstance();
+        sound.PlayLoopSound(SoundHelper.SOUND_FILE_ID.BG_MUSIC_MENU, false);
+        RunChase.Platform.Assets.ResetRoot(); // the generated kits
 
         GetController().ChangeState(_GAME_STATE.INGAME);
 
+        Assert.DoesNotContain(sound.MusicSources, s => s.IsPlaying);
+        Assert.Equal("KKR", TeamData.BattingTeamMaterial?.Name);
+        Assert.Equal(Path.GetFileName(TeamData.TeamMaterialPathList[(int)TeamData._TEAM_IDS.INDIA]), TeamData.BowlingTeamMaterial?.Name);
         Assert.Equal(_GAME_STATE.INGAME, GetController().CurrentState);
         Assert.Equal(TeamData.ParseHtmlColor("#747693"), TeamData.BattingTeamColor);
         Assert.Equal(TeamData.ParseHtmlColor("#747693"), TeamData.BowlingTeamColor);
@@ -71,5 +78,31 @@ public class GameStateTests
         f.Host.RunSeconds(2);
         Assert.Equal(GameMenuScene.Name, Scenes.ActiveName);
         Assert.False(SceneFader.IsFading);
+    }
+
+    // After a match the menu offers the same two sides again; on a first visit it draws two different ones.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheMenusButtonStartsOneNewQuickChallengeIntoTheMatch(bool afterAMatch)
+    {
+        using var f = new HudFixture(challenge: afterAMatch ? HudFixture.Chase(runsToMake: 0, ballToFace: 3) : new());
+        GameMenuScene.Register();
+        MatchScene.Register();
+        f.Host.LoadScene(GameMenuScene.Name);
+        f.Host.Step(2);
+
+        f.Click("MenuCanvas/Menu/PlayAnother");
+        Assert.True(f.Host.RunUntil(() => Scenes.ActiveName == MatchScene.Name, 3));
+
+        var c = ChallengeManager.GetInstance().CurrentChallenge;
+        Assert.Equal(ChallengeManager.MATCH_TYPE.QUICK_CHALLENGE, c.challengeID);
+        Assert.Equal(_GAME_STATE.INGAME, GetController().CurrentState);
+        Assert.NotEqual(c.battingTeamId, c.bowlingTeamId);
+        if (afterAMatch)
+        {
+            Assert.Equal(TeamData._TEAM_IDS.INDIA, c.battingTeamId);
+            Assert.Equal(TeamData._TEAM_IDS.ENGLAND, c.bowlingTeamId);
+        }
     }
 }

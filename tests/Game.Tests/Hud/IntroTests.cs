@@ -1,3 +1,6 @@
+using RunChase.Model;
+using RunChase.Platform;
+using RunChase.Play;
 using RunChase.Shell;
 
 namespace RunChase.Tests.Hud;
@@ -28,5 +31,31 @@ public class IntroTests
     public void ScoreLines(int runs, int wickets, int balls, string text)
     {
         Assert.Equal(text, LoadingScreen.ScoreLine(runs, wickets, balls));
+    }
+
+    [Fact]
+    public void TheMatchIntroPlaysTheCrowdAndItsTapChargesTheTickedPowerUp()
+    {
+        using var f = new HudFixture();
+        var powerUps = PowerUpData.GetInstance();
+        powerUps.Pw_upCounts[(int)PowerUpData.PW_ID.GOLD_TIMING] = 2;
+        var sound = SoundHelper.GetInstance();
+        sound.PlayLoopSound(SoundHelper.SOUND_FILE_ID.BG_MUSIC_MENU, false);
+        MatchScene.Register();
+        f.Host.LoadScene(MatchScene.Name);
+        f.Host.Step(3);
+
+        var playing = sound.MusicSources.Where(s => s.IsPlaying).Select(s => s.Clip).ToList();
+        Assert.Equal([sound.ClipOf(SoundHelper.SOUND_FILE_ID.BG_CROWD)], playing);
+
+        f.Host.Click("IntroCanvas/IntroPanel/PowerUpList/GOLD_TIMING/Icon");
+        f.Host.Step();
+        Assert.Equal(2, powerUps.GetPowerUpCount(PowerUpData.PW_ID.GOLD_TIMING)); // ticked, not yet charged
+        f.Host.Tap(new System.Numerics.Vector2(540f, 1400f));
+        f.Host.Step(2);
+
+        Assert.Equal(1, powerUps.GetPowerUpCount(PowerUpData.PW_ID.GOLD_TIMING));
+        Assert.True(GamePlayController.Current!.HudElements.PowerUpUI.CheckActive(PowerUpData.PW_ID.GOLD_TIMING));
+        Assert.Null(SceneObject.Find("IntroCanvas/IntroPanel"));
     }
 }

@@ -59,4 +59,20 @@ public class MatchFlowTests
         f.Host.Step(2);
         Assert.Equal("YOU LOST", menu.HeadingText!.Text);
     }
+
+    [Fact]
+    public void QuittingFromThePauseScreenAbandonsTheChaseOnTheMenu()
+    {
+        using var f = new HudFixture();
+        StartMatch(f, ballToFace: 6);
+        f.Host.Step(10);
+
+        f.Host.Click("HudCanvas/HUD/PauseButton");
+        f.Host.Click("PauseCanvas/PauseMenu/Panel/BtnHome/Icon");
+        f.Host.Click("PauseCanvas/QuitPopup/Panel/Quit");
+
+        Assert.True(f.Host.RunUntil(() => Scenes.ActiveName == GameMenuScene.Name, 3));
+        f.Host.Step(2);
+        Assert.Equal("CHASE ABANDONED", SceneObject.FindComponent<StandInMenu>()!.HeadingText!.Text);
+    }
 }

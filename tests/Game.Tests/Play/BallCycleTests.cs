@@ -153,6 +153,26 @@ public class BallCycleTests
         Assert.True(rig.BallPos.Y < pos.Y);
     }
 
+    // The panel names the bowler as he stands at the end of the ball.
+    [Theory]
+    [InlineData(BOWLER_TYPE.FAST, true, "Right Arm Fast", "Over the Wicket")]
+    [InlineData(BOWLER_TYPE.FAST, false, "Right Arm Fast", "Round the Wicket")]
+    [InlineData(BOWLER_TYPE.OFF_SPIN, false, "Off Spin", "Round the Wicket")]
+    [InlineData(BOWLER_TYPE.OFF_SPIN, true, "Off Spin", "Over the Wicket")]
+    public void TheNextBallPanelNamesTheBowlerAndHisSideOfTheWicket(BOWLER_TYPE type, bool over, string info, string side)
+    {
+        var rig = MatchRig.Start(ballCount: 2);
+        rig.Gpc.Bowler.SetBowler(type, over);
+        BookDots(1);
+
+        rig.Gpc.EndBallCycle();
+
+        var panel = rig.Gpc.NextBallPause;
+        Assert.True(panel.Obj.ActiveSelf);
+        Assert.Equal(info, panel.BowlInfo!.Text);
+        Assert.Equal(side, panel.BowlSide!.Text);
+    }
+
     private static void BookDots(int n)
     {
         for (int i = 0; i < n; i++)

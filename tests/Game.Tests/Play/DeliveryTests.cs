@@ -2,6 +2,7 @@ using System.Numerics;
 using RunChase.Model;
 using RunChase.Platform;
 using RunChase.Play;
+using RunChase.Shell;
 using RunChase.Players;
 using static RunChase.Players.BowlerAttribute;
 
@@ -73,10 +74,17 @@ public class DeliveryTests
     public void AStraightBallOnTheStumpsBowlsTheBatsmanOtherwiseTheKeeperTakesIt(BOWLER_TYPE type, float length, float line, bool bowled)
     {
         var rig = MatchRig.Start();
+        AudioLog.Clear();
         var steps = rig.Bowl(type, length, line, 0.8f, 0, 30);
 
         var challenge = ChallengeManager.GetInstance().CurrentChallenge;
         Assert.Equal(bowled, rig.Ball.IsBowled);
+        // Broken stumps are heard, and a dismissal line is spoken at the stumps and again with the result.
+        var sound = SoundHelper.GetInstance();
+        int Played(SoundHelper.SOUND_FILE_ID first, int n) => AudioLog.Entries.Count(e => !e.Stop
+            && Enumerable.Range((int)first, n).Any(i => sound.ClipOf((SoundHelper.SOUND_FILE_ID)i)!.Name == e.Clip));
+        Assert.Equal(bowled ? 1 : 0, Played(SoundHelper.SOUND_FILE_ID.SFX_BOWLED, 1));
+        Assert.Equal(bowled ? 2 : 0, Played(SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_OUT_1, 3));
         Assert.Equal(bowled, rig.Gpc.Wickets.WicketBreakStrike.PlayingAnim);
         Assert.Equal(bowled ? 1 : 0, challenge.currentWicket);
         Assert.Equal(1, challenge.currentBall);
@@ -150,25 +158,27 @@ public class DeliveryTests
         foreach (var type in new[] { BOWLER_TYPE.FAST, BOWLER_TYPE.OFF_SPIN })
         {
             var movements = type == BOWLER_TYPE.FAST ? new[] { -0.5f, 0.5f } : new[] { -0.6f, 0.3f };
-            foreach (float length in new[] { b.PitchLengthStart, b.PitchLengthEnd })
-                foreach (float line in new[] { b.PitchLineStart, b.PitchLineEndTop })
-                    foreach (float speed in new[] { 0.2f, 1f })
-                        foreach (float movement in movements)
-                            foreach (float flight in new[] { 20f, 80f })
-                            {
-                                var steps = rig.Bowl(type, length, line, speed, movement, flight);
-                                string what = $"{type} {length} {line} {speed} {movement} {flight}";
-                                var inRegion = steps.Where(s => MathF.Abs(s.Pos.Y - gpc.StrikerBatPos) <= 80).ToList();
-                                Assert.True(inRegion.Count >= 5, what);
-                                Assert.All(inRegion, s => Assert.InRange(s.Height, 0, 170));
-                                Assert.All(inRegion, s => Assert.InRange(s.Pos.X, -330, 350));
-                                Assert.All(steps, s => Assert.True(s.Height >= -0.5f, what));
-                                Assert.True(steps[^1].Pos.Y < gpc.WicketKeeperPos, what);
-                                Assert.Equal(BallDynamics.BALL_STATE.INVISIBLE, rig.Ball.BallState);
-                                arrival[type].Add(steps.FindIndex(s => s.Pos.Y <= gpc.StrikerBatPos) * Time.dt);
-                                rig.Ball.ResetBall();
-                                rig.Gpc.Wickets.ResetWickets();
-                            }
+            var cases = from length in new[] { b.PitchLengthStart, b.PitchLengthEnd }
+                        from line in new[] { b.PitchLineStart, b.PitchLineEndTop }
+                        from speed in new[] { 0.2f, 1f }
+                        from movement in movements
+                        from flight in new[] { 20f, 80f }
+                        select (length, line, speed, movement, flight);
+            foreach (var (length, line, speed, movement, flight) in cases)
+            {
+                var steps = rig.Bowl(type, length, line, speed, movement, flight);
+                string what = $"{type} {length} {line} {speed} {movement} {flight}";
+                var inRegion = steps.Where(s => MathF.Abs(s.Pos.Y - gpc.StrikerBatPos) <= 80).ToList();
+                Assert.True(inRegion.Count >= 5, what);
+                Assert.All(inRegion, s => Assert.InRange(s.Height, 0, 170));
+                Assert.All(inRegion, s => Assert.InRange(s.Pos.X, -330, 350));
+                Assert.All(steps, s => Assert.True(s.Height >= -0.5f, what));
+                Assert.True(steps[^1].Pos.Y < gpc.WicketKeeperPos, what);
+                Assert.Equal(BallDynamics.BALL_STATE.INVISIBLE, rig.Ball.BallState);
+                arrival[type].Add(steps.FindIndex(s => s.Pos.Y <= gpc.StrikerBatPos) * Time.dt);
+                rig.Ball.ResetBall();
+                rig.Gpc.Wickets.ResetWickets();
+            }
         }
         // The fast bowler is clearly quicker through the air than the spinner.
         Assert.True(arrival[BOWLER_TYPE.FAST].Average() < 0.8 * arrival[BOWLER_TYPE.OFF_SPIN].Average());

@@ -2,6 +2,7 @@ using System.Numerics;
 using RunChase.Model;
 using RunChase.Platform;
 using RunChase.Play;
+using RunChase.Shell;
 using static RunChase.Players.BowlerAttribute;
 using HIT = RunChase.Play.BallResult._HIT_TIMING;
 using PW_ID = RunChase.Model.PowerUpData.PW_ID;
@@ -54,10 +55,14 @@ public class HitTests
         var rig = MatchRig.Start();
         double entry = EntryTime(rig);
 
+        AudioLog.Clear();
         rig.BowlAndSwipe(BOWLER_TYPE.FAST, 300, 10, 0.6f, 0, 40, entry - lead, From, Up);
 
         Assert.Equal(grade, rig.Gpc.LastTiming);
         Assert.Equal(grade != null, rig.Gpc.CheckBallHit);
+        // The bat is heard only when it meets the ball.
+        string hitClip = SoundHelper.GetInstance().ClipOf(SoundHelper.SOUND_FILE_ID.SFX_BALL_HIT)!.Name;
+        Assert.Equal(grade != null, AudioLog.Entries.Any(e => !e.Stop && e.Clip == hitClip));
     }
 
     [Theory]
