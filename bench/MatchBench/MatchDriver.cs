@@ -2,6 +2,7 @@ using System.Numerics;
 using RunChase.Model;
 using RunChase.Platform;
 using RunChase.Play;
+using RunChase.Players;
 using RunChase.Shell;
 
 namespace RunChase.Bench;
@@ -21,6 +22,9 @@ internal sealed class MatchDriver : Component
         Contact,
         Follow,
         Bowled,
+        Catch,
+        Cross,
+        Six,
     }
 
     // Swipe lifted this long before the ball reaches the hit region: the lofted straight drive's perfect frame.
@@ -29,6 +33,18 @@ internal sealed class MatchDriver : Component
     public static Moment FreezeAt = Moment.None;
 
     public static bool Swing = true;
+
+    /// <summary>A computer batsman to play the balls instead of the driver's own swipe (null: the driver swipes).</summary>
+    public static ComputerBatsman? Bot;
+
+    /// <summary>Seconds after the moment's first sign to wait before freezing (catch and six only; negative: the default).</summary>
+    public static double After = -1;
+
+    /// <summary>The fast bowler's run-up frame to freeze at (the ball leaves the hand on 15).</summary>
+    public static int RunUpFrame = 14;
+
+    /// <summary>Frames drawn since the game froze at the moment.</summary>
+    public static int FrozenFrames;
 
     /// <summary>The draws of the first delivery (length, line, speed, swing, spin, flight); later ones are seeded.</summary>
     public static double[] FirstDelivery = [330, 5, 0.7, 0.25, 0, 40];
@@ -40,6 +56,8 @@ internal sealed class MatchDriver : Component
     private double hitAt = -1;
     private double brokenAt = -1;
     private double panelSince = -1;
+    private double catchAt = -1;
+    private double sixAt = -1;
     private float lastY;
     private float lastStep;
     private float stepGrowth;
@@ -52,7 +70,15 @@ internal sealed class MatchDriver : Component
     {
         gpc = GamePlayController.GetInstance();
         intro = SceneObject.FindComponent<LoadingScreen>();
-        Input.PointerSource = Pointer;
+        if (Bot != null)
+        {
+            Bot.Install();
+            intro = null;
+        }
+        else
+        {
+            Input.PointerSource = Pointer;
+        }
     }
 
     protected override void Update()
@@ -68,9 +94,15 @@ internal sealed class MatchDriver : Component
             }
             return;
         }
+        Watch(now);
         if (Frozen())
         {
             Time.TimeScale = 0;
+            FrozenFrames++;
+            return;
+        }
+        if (Bot != null)
+        {
             return;
         }
         if (gpc.NextBallPause.Obj.ActiveSelf)
@@ -116,6 +148,32 @@ internal sealed class MatchDriver : Component
         }
     }
 
+    // The first frame of a catch and of a six's result, for the moments that wait after them.
+    private void Watch(double now)
+    {
+        if (catchAt < 0 && gpc.Fielders.AllFielders.Any(f => f.State == FieldingAttribute._FIELDER_ANIM_TYPE.CATCHING))
+        {
+            catchAt = now;
+        }
+        if (sixAt < 0 && gpc.HudElements.BallCycleFeedBack.SixDist?.Obj.Parent?.ActiveSelf == true)
+        {
+            sixAt = now;
+        }
+    }
+
+    // The two running figures are level on the pitch: the icons on the running panel pass each other too.
+    private bool Crossing()
+    {
+        var rbtw = gpc.BattingUI.Rbtw;
+        if (!rbtw.isRunning)
+        {
+            return false;
+        }
+        float a = rbtw.StrikerFigure.Obj.LocalPosition.Y;
+        float b = rbtw.RunnerFigure.Obj.LocalPosition.Y;
+        return MathF.Abs(a - b) < 40;
+    }
+
     protected override void FixedUpdate()
     {
         float y = gpc.Ball.Obj.LocalPosition.Y;
@@ -131,12 +189,15 @@ internal sealed class MatchDriver : Component
         var ball = gpc.Ball;
         return FreezeAt switch
         {
-            Moment.RunUp => gpc.Bowler.FastBowler_RR.PlayingAnim && gpc.Bowler.FastBowler_RR.GetActiveFrameIndex() >= 14,
+            Moment.RunUp => gpc.Bowler.FastBowler_RR.PlayingAnim && gpc.Bowler.FastBowler_RR.GetActiveFrameIndex() >= RunUpFrame,
             Moment.InAir => releasedAt >= 0 && now - releasedAt >= 0.55,
             Moment.Pitch => ball.PitchReached && ball.BallState == BallDynamics.BALL_STATE.BOWLER_BALL,
             Moment.Contact => hitAt >= 0 && now - hitAt >= 0.05,
             Moment.Follow => hitAt >= 0 && now - hitAt >= 1.1,
             Moment.Bowled => brokenAt >= 0 && now - brokenAt >= 0.2,
+            Moment.Catch => catchAt >= 0 && now - catchAt >= (After >= 0 ? After : 0.3),
+            Moment.Cross => Crossing(),
+            Moment.Six => sixAt >= 0 && now - sixAt >= (After >= 0 ? After : 0.6),
             _ => false,
         };
     }
