@@ -39,7 +39,8 @@ public static class CrowdSounds
         }
         x = Biquad.LowPass(1800).RunLoop(x);
         x = Biquad.HighPass(90).RunLoop(x);
-        return Dsp.Normalize(x, -8f);
+        // About 11 dB under the commentary and 5 dB under the cheer's roar.
+        return Dsp.Normalize(x, -12f);
     }
 
     /// <summary>A roar that swells and fades, with voices, claps and a whistle.</summary>
@@ -71,7 +72,8 @@ public static class CrowdSounds
         x = Biquad.HighPass(110).Run(x);
         // Leave the speech band to the commentary that plays over it.
         x = Biquad.LowPass(2200).Run(x);
-        return Dsp.Normalize(Dsp.Fade(x, 0.01f, 0.2f), -1f);
+        // The boundary's commentary starts with it: the roar stays some 6 dB under the voice.
+        return Dsp.Normalize(Dsp.Fade(x, 0.01f, 0.2f), -8f);
     }
 
     /// <summary>One shouting voice: a buzzy source through two vowel formants.</summary>
