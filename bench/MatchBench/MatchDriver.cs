@@ -25,6 +25,7 @@ internal sealed class MatchDriver : Component
         Catch,
         Cross,
         Six,
+        Boundary,
     }
 
     // Swipe lifted this long before the ball reaches the hit region: the lofted straight drive's perfect frame.
@@ -37,11 +38,17 @@ internal sealed class MatchDriver : Component
     /// <summary>A computer batsman to play the balls instead of the driver's own swipe (null: the driver swipes).</summary>
     public static ComputerBatsman? Bot;
 
-    /// <summary>Seconds after the moment's first sign to wait before freezing (catch and six only; negative: the default).</summary>
+    /// <summary>Seconds after the moment's first sign to wait before freezing (catch, six and boundary; negative: the default).</summary>
     public static double After = -1;
 
     /// <summary>The fast bowler's run-up frame to freeze at (the ball leaves the hand on 15).</summary>
     public static int RunUpFrame = 14;
+
+    /// <summary>Game times of what happened, ball by ball: face, release, hit, boundary, six, catch.</summary>
+    public static readonly List<(double Time, string What)> Marks = [];
+
+    /// <summary>Keep the plays and stops of the sound sources (the window turns the log off).</summary>
+    public static bool LogAudio;
 
     /// <summary>Frames drawn since the game froze at the moment.</summary>
     public static int FrozenFrames;
@@ -58,6 +65,10 @@ internal sealed class MatchDriver : Component
     private double panelSince = -1;
     private double catchAt = -1;
     private double sixAt = -1;
+    private double boundaryAt = -1;
+    private bool wasCatching;
+    private bool wasSix;
+    private bool wasBoundary;
     private float lastY;
     private float lastStep;
     private float stepGrowth;
@@ -65,6 +76,9 @@ internal sealed class MatchDriver : Component
     private int balls;
 
     public int Balls => balls;
+
+    // Before the intro's Start, which sets the crowd going.
+    protected override void Awake() => AudioLog.Enabled |= LogAudio;
 
     protected override void Start()
     {
@@ -90,6 +104,7 @@ internal sealed class MatchDriver : Component
             {
                 Rng.Source = new ScriptThenSeed(FirstDelivery, 11);
                 intro.OnScreenTap();
+                Marks.Add((now, "intro"));
                 intro = null;
             }
             return;
@@ -111,6 +126,7 @@ internal sealed class MatchDriver : Component
             if (now - panelSince > 0.3)
             {
                 gpc.NextBallPause.OnFaceBowler();
+                Marks.Add((now, "face"));
                 panelSince = -1;
                 releasedAt = hitAt = brokenAt = -1;
                 swung = false;
@@ -122,10 +138,12 @@ internal sealed class MatchDriver : Component
         if (releasedAt < 0 && ball.BallState == BallDynamics.BALL_STATE.BOWLER_BALL)
         {
             releasedAt = now;
+            Marks.Add((now, "release"));
         }
         if (hitAt < 0 && gpc.CheckBallHit)
         {
             hitAt = now;
+            Marks.Add((now, "hit"));
         }
         if (brokenAt < 0 && gpc.Wickets.WicketBreakStrike.PlayingAnim)
         {
@@ -148,17 +166,27 @@ internal sealed class MatchDriver : Component
         }
     }
 
-    // The first frame of a catch and of a six's result, for the moments that wait after them.
+    // Each ball's catch, six and boundary as they first show; the moments wait after the first of their kind.
     private void Watch(double now)
     {
-        if (catchAt < 0 && gpc.Fielders.AllFielders.Any(f => f.State == FieldingAttribute._FIELDER_ANIM_TYPE.CATCHING))
+        var feedback = gpc.HudElements.BallCycleFeedBack;
+        bool catching = gpc.Fielders.AllFielders.Any(f => f.State == FieldingAttribute._FIELDER_ANIM_TYPE.CATCHING);
+        bool six = feedback.SixDist?.Obj.Parent?.ActiveSelf == true;
+        bool boundary = feedback.BoundaryBg?.Obj.ActiveSelf == true;
+        catchAt = Rise(catching, wasCatching, catchAt, now, "catch");
+        sixAt = Rise(six, wasSix, sixAt, now, "six");
+        boundaryAt = Rise(boundary, wasBoundary, boundaryAt, now, "boundary");
+        (wasCatching, wasSix, wasBoundary) = (catching, six, boundary);
+    }
+
+    private static double Rise(bool now, bool before, double firstAt, double time, string what)
+    {
+        if (!now || before)
         {
-            catchAt = now;
+            return firstAt;
         }
-        if (sixAt < 0 && gpc.HudElements.BallCycleFeedBack.SixDist?.Obj.Parent?.ActiveSelf == true)
-        {
-            sixAt = now;
-        }
+        Marks.Add((time, what));
+        return firstAt < 0 ? time : firstAt;
     }
 
     // The two running figures are level on the pitch: the icons on the running panel pass each other too.
@@ -198,6 +226,7 @@ internal sealed class MatchDriver : Component
             Moment.Catch => catchAt >= 0 && now - catchAt >= (After >= 0 ? After : 0.3),
             Moment.Cross => Crossing(),
             Moment.Six => sixAt >= 0 && now - sixAt >= (After >= 0 ? After : 0.6),
+            Moment.Boundary => boundaryAt >= 0 && now - boundaryAt >= (After >= 0 ? After : 0.6),
             _ => false,
         };
     }

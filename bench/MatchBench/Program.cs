@@ -10,11 +10,12 @@ using RunChase.Shell;
 // Match scene benchmark and picture taker.
 //   (no flag)            headless: managed bytes per fixed step with a delivery, then a struck ball, in flight
 //   --window [--frames N] the match scene in the real window, balls played one after another: frame times
-//   --shot MOMENT --screenshot FILE   freeze at runup|air|pitch|contact|follow|bowled|catch|cross|six and save the window
+//   --shot MOMENT --screenshot FILE   freeze at runup|air|pitch|contact|follow|bowled|catch|cross|six|boundary (four or six) and save the window
 //        [--no-swing] [--delivery LENGTH,LINE,SPEED,SWING,SPIN,FLIGHT]  (the first ball's draws)
 //        [--bot perfect|human --seed S]  a computer batsman plays ball after ball until the moment comes
 //        [--runup-frame N]  the run-up frame to freeze at (default 14)
-//        [--after SECONDS]  how long after a catch starts or a six is signalled to freeze
+//        [--after SECONDS]  how long after a catch starts or a six or boundary is signalled to freeze
+//        [--marks]  print the game times of each ball's events and of every sound played ("mark T what")
 Log.Echo = false;
 // The chase starts from a component's Start, as in the game: a scene change asked while a scene
 // is being built would leave its fader's canvas up and blocking the pointer.
@@ -59,10 +60,15 @@ if (shotAt >= 0)
         MatchDriver.FirstDelivery = args[deliveryAt + 1].Split(',').Select(v => double.Parse(v, CultureInfo.InvariantCulture)).ToArray();
     }
     var options = WindowOptions.FromArgs(args);
-    // The picture is taken a few frames into the freeze; --frames gives up the wait (default 20000).
-    options.Frames = options.Frames > 30 ? options.Frames : 20000;
+    // The picture is taken a few frames into the freeze; --frames gives up the wait (default 200000).
+    options.Frames = options.Frames > 30 ? options.Frames : 200000;
     options.OnFrame = _ => options.Frames = MatchDriver.FrozenFrames >= 5 ? 1 : options.Frames;
+    MatchDriver.LogAudio = args.Contains("--marks");
     WindowHost.Run(options, "BenchStart");
+    if (MatchDriver.LogAudio)
+    {
+        PrintMarks();
+    }
     if (MatchDriver.FrozenFrames == 0)
     {
         Console.Error.WriteLine("the moment did not come within the frames");
@@ -97,6 +103,17 @@ static void StartChase()
     RootGameController.GetController().ChangeState(RootGameController._GAME_STATE.INGAME);
 }
 
+static void PrintMarks()
+{
+    var all = MatchDriver.Marks
+        .Concat(AudioLog.Entries.Where(e => !e.Stop).Select(e => (e.Time, "sound " + e.Clip + (e.Muted ? " (muted)" : ""))))
+        .OrderBy(m => m.Item1);
+    foreach (var (time, what) in all)
+    {
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"mark {time:0.000} {what}"));
+    }
+}
+
 static MatchDriver.Moment ParseMoment(string s) => s switch
 {
     "runup" => MatchDriver.Moment.RunUp,
@@ -108,6 +125,7 @@ static MatchDriver.Moment ParseMoment(string s) => s switch
     "catch" => MatchDriver.Moment.Catch,
     "cross" => MatchDriver.Moment.Cross,
     "six" => MatchDriver.Moment.Six,
+    "boundary" => MatchDriver.Moment.Boundary,
     _ => throw new ArgumentException("unknown moment " + s),
 };
 
