@@ -26,6 +26,8 @@ internal sealed class MatchDriver : Component
         Cross,
         Six,
         Boundary,
+        NextBall,
+        Pause,
     }
 
     // Swipe lifted this long before the ball reaches the hit region: the lofted straight drive's perfect frame.
@@ -41,7 +43,7 @@ internal sealed class MatchDriver : Component
     /// <summary>Seconds after the moment's first sign to wait before freezing (catch, six and boundary; negative: the default).</summary>
     public static double After = -1;
 
-    /// <summary>The fast bowler's run-up frame to freeze at (the ball leaves the hand on 15).</summary>
+    /// <summary>The fast bowler's run-up frame to freeze at, or to press pause at (the ball leaves the hand on 15).</summary>
     public static int RunUpFrame = 14;
 
     /// <summary>Game times of what happened, ball by ball: face, release, hit, boundary, six, catch.</summary>
@@ -66,6 +68,7 @@ internal sealed class MatchDriver : Component
     private double catchAt = -1;
     private double sixAt = -1;
     private double boundaryAt = -1;
+    private double pausedAt = -1;
     private bool wasCatching;
     private bool wasSix;
     private bool wasBoundary;
@@ -119,6 +122,12 @@ internal sealed class MatchDriver : Component
         if (Bot != null)
         {
             return;
+        }
+        if (FreezeAt == Moment.Pause && pausedAt < 0 && gpc.Bowler.FastBowler_RR.GetActiveFrameIndex() >= RunUpFrame)
+        {
+            // The pause button, pressed as the bowler runs in.
+            gpc.OnGamePause();
+            pausedAt = now;
         }
         if (gpc.NextBallPause.Obj.ActiveSelf)
         {
@@ -217,6 +226,8 @@ internal sealed class MatchDriver : Component
         var ball = gpc.Ball;
         return FreezeAt switch
         {
+            Moment.NextBall => gpc.NextBallPause.Obj.ActiveSelf && panelSince >= 0 && now - panelSince >= 0.25,
+            Moment.Pause => pausedAt >= 0 && now - pausedAt >= 0.5,
             Moment.RunUp => gpc.Bowler.FastBowler_RR.PlayingAnim && gpc.Bowler.FastBowler_RR.GetActiveFrameIndex() >= RunUpFrame,
             Moment.InAir => releasedAt >= 0 && now - releasedAt >= 0.55,
             Moment.Pitch => ball.PitchReached && ball.BallState == BallDynamics.BALL_STATE.BOWLER_BALL,

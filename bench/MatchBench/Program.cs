@@ -10,10 +10,10 @@ using RunChase.Shell;
 // Match scene benchmark and picture taker.
 //   (no flag)            headless: managed bytes per fixed step with a delivery, then a struck ball, in flight
 //   --window [--frames N] the match scene in the real window, balls played one after another: frame times
-//   --shot MOMENT --screenshot FILE   freeze at runup|air|pitch|contact|follow|bowled|catch|cross|six|boundary (four or six) and save the window
+//   --shot MOMENT --screenshot FILE   freeze at runup|air|pitch|contact|follow|bowled|catch|cross|six|boundary (four or six)|next (the next-ball panel)|pause and save the window
 //        [--no-swing] [--delivery LENGTH,LINE,SPEED,SWING,SPIN,FLIGHT]  (the first ball's draws)
 //        [--bot perfect|human --seed S]  a computer batsman plays ball after ball until the moment comes
-//        [--runup-frame N]  the run-up frame to freeze at (default 14)
+//        [--runup-frame N]  the run-up frame to freeze at, or to press pause at (default 14)
 //        [--after SECONDS]  how long after a catch starts or a six or boundary is signalled to freeze
 //        [--marks]  print the game times of each ball's events and of every sound played ("mark T what")
 Log.Echo = false;
@@ -126,6 +126,8 @@ static MatchDriver.Moment ParseMoment(string s) => s switch
     "cross" => MatchDriver.Moment.Cross,
     "six" => MatchDriver.Moment.Six,
     "boundary" => MatchDriver.Moment.Boundary,
+    "next" => MatchDriver.Moment.NextBall,
+    "pause" => MatchDriver.Moment.Pause,
     _ => throw new ArgumentException("unknown moment " + s),
 };
 
