@@ -1,17 +1,26 @@
 using System.Diagnostics;
+using System.Globalization;
 using RunChase.Bench;
 using RunChase.Menus;
 using RunChase.Model;
 using RunChase.Platform;
 using RunChase.Play;
+using RunChase.Shell;
 
 // Match scene benchmark and picture taker.
 //   (no flag)            headless: managed bytes per fixed step with a delivery, then a struck ball, in flight
 //   --window [--frames N] the match scene in the real window, balls played one after another: frame times
-//   --shot MOMENT --screenshot FILE   freeze at runup|air|pitch|contact|follow|bowled and save the window
+//   --shot MOMENT --screenshot FILE   freeze at runup|air|pitch|contact|follow|bowled|catch|cross|six|boundary (four or six)|next (the next-ball panel)|pause and save the window
 //        [--no-swing] [--delivery LENGTH,LINE,SPEED,SWING,SPIN,FLIGHT]  (the first ball's draws)
+//        [--bot perfect|human --seed S]  a computer batsman plays ball after ball until the moment comes
+//        [--runup-frame N]  the run-up frame to freeze at, or to press pause at (default 14)
+//        [--after SECONDS]  how long after a catch starts or a six or boundary is signalled to freeze
+//        [--marks]  print the game times of each ball's events and of every sound played ("mark T what")
 Log.Echo = false;
-Scenes.Register("BenchStart", 0, StartChase);
+// The chase starts from a component's Start, as in the game: a scene change asked while a scene
+// is being built would leave its fader's canvas up and blocking the pointer.
+StartupScene.Next = StartChase;
+Scenes.Register("BenchStart", 0, () => new SceneObject("BenchStart").AddComponent<StartupRunner>());
 Scenes.Register(MatchScene.Name, MatchScene.BuildIndex, () =>
 {
     MatchScene.Build();
@@ -23,13 +32,48 @@ if (shotAt >= 0)
 {
     MatchDriver.FreezeAt = ParseMoment(args[shotAt + 1]);
     MatchDriver.Swing = !args.Contains("--no-swing");
+    int botAt = Array.IndexOf(args, "--bot");
+    if (botAt >= 0)
+    {
+        int seedAt = Array.IndexOf(args, "--seed");
+        int seed = seedAt >= 0 ? int.Parse(args[seedAt + 1], CultureInfo.InvariantCulture) : 1;
+        if (!ComputerBatsman.TryParseStyle(args[botAt + 1], out var style))
+        {
+            throw new ArgumentException("unknown bot " + args[botAt + 1]);
+        }
+        MatchDriver.Bot = new ComputerBatsman(style, new SeededRandom(seed));
+        Rng.Source = new SeededRandom(seed);
+    }
+    int frameAt = Array.IndexOf(args, "--runup-frame");
+    if (frameAt >= 0)
+    {
+        MatchDriver.RunUpFrame = int.Parse(args[frameAt + 1], CultureInfo.InvariantCulture);
+    }
+    int afterAt = Array.IndexOf(args, "--after");
+    if (afterAt >= 0)
+    {
+        MatchDriver.After = double.Parse(args[afterAt + 1], CultureInfo.InvariantCulture);
+    }
     int deliveryAt = Array.IndexOf(args, "--delivery");
     if (deliveryAt >= 0)
     {
-        MatchDriver.FirstDelivery = args[deliveryAt + 1].Split(',').Select(v => double.Parse(v, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+        MatchDriver.FirstDelivery = args[deliveryAt + 1].Split(',').Select(v => double.Parse(v, CultureInfo.InvariantCulture)).ToArray();
     }
     var options = WindowOptions.FromArgs(args);
+    // The picture is taken a few frames into the freeze; --frames gives up the wait (default 200000).
+    options.Frames = options.Frames > 30 ? options.Frames : 200000;
+    options.OnFrame = _ => options.Frames = MatchDriver.FrozenFrames >= 5 ? 1 : options.Frames;
+    MatchDriver.LogAudio = args.Contains("--marks");
     WindowHost.Run(options, "BenchStart");
+    if (MatchDriver.LogAudio)
+    {
+        PrintMarks();
+    }
+    if (MatchDriver.FrozenFrames == 0)
+    {
+        Console.Error.WriteLine("the moment did not come within the frames");
+        return 1;
+    }
     return 0;
 }
 if (args.Contains("--window"))
@@ -40,17 +84,34 @@ return Headless();
 
 static void StartChase()
 {
+    // Pictures show a chase a player would meet; the frame-time runs need balls enough never to end.
+    bool shots = MatchDriver.FreezeAt != MatchDriver.Moment.None;
     ChallengeManager.GetInstance().SetCurActiveChallenge(new ChallengeManager._ChallengeDataBundle
     {
-        ballToFace = 600,
-        runsToMake = 5000,
-        currentBall = 0,
-        currentRun = 0,
+        ballToFace = shots ? 24 : 600,
+        runsToMake = shots ? 38 : 5000,
+        currentBall = shots ? 72 : 0,
+        currentRun = shots ? 121 : 0,
+        currentWicket = shots ? 3 : 0,
+        oppRun = shots ? 158 : 0,
+        oppBall = shots ? 120 : 0,
+        oppWicket = shots ? 7 : 0,
         battingTeamId = TeamData._TEAM_IDS.KKR,
         bowlingTeamId = TeamData._TEAM_IDS.MI,
         challengeID = ChallengeManager.MATCH_TYPE.QUICK_CHALLENGE,
     });
     RootGameController.GetController().ChangeState(RootGameController._GAME_STATE.INGAME);
+}
+
+static void PrintMarks()
+{
+    var all = MatchDriver.Marks
+        .Concat(AudioLog.Entries.Where(e => !e.Stop).Select(e => (e.Time, "sound " + e.Clip + (e.Muted ? " (muted)" : ""))))
+        .OrderBy(m => m.Item1);
+    foreach (var (time, what) in all)
+    {
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"mark {time:0.000} {what}"));
+    }
 }
 
 static MatchDriver.Moment ParseMoment(string s) => s switch
@@ -61,6 +122,12 @@ static MatchDriver.Moment ParseMoment(string s) => s switch
     "contact" => MatchDriver.Moment.Contact,
     "follow" => MatchDriver.Moment.Follow,
     "bowled" => MatchDriver.Moment.Bowled,
+    "catch" => MatchDriver.Moment.Catch,
+    "cross" => MatchDriver.Moment.Cross,
+    "six" => MatchDriver.Moment.Six,
+    "boundary" => MatchDriver.Moment.Boundary,
+    "next" => MatchDriver.Moment.NextBall,
+    "pause" => MatchDriver.Moment.Pause,
     _ => throw new ArgumentException("unknown moment " + s),
 };
 

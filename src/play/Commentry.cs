@@ -37,11 +37,15 @@ public sealed class Commentry
         Prefs.Save();
     }
 
-    /// <summary>Plays one line of the group, picked at random, when music and commentary are on.</summary>
+    /// <summary>
+    /// Plays one line of the group, picked at random, when music and commentary are on and no line
+    /// is still being spoken: a bowled ball asks twice (the stumps, then the result panel), and two
+    /// voices at once drown each other and clip.
+    /// </summary>
     internal void PlayCommentry(_COMMENTRY_ID type)
     {
         var sound = SoundHelper.GetInstance();
-        if (!sound.MusicEnabled || !isCommentryEnable)
+        if (!sound.MusicEnabled || !isCommentryEnable || Speaking(sound))
         {
             return;
         }
@@ -52,5 +56,29 @@ public sealed class Commentry
             _ => SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_OUT_1 + Rng.Range(0, 3),
         };
         sound.PlaySFX(clip);
+    }
+
+    private static bool Speaking(SoundHelper sound)
+    {
+        foreach (var source in sound.SFXSources)
+        {
+            if (source.IsPlaying && source.Clip != null && IsLine(sound, source.Clip))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool IsLine(SoundHelper sound, AudioClip clip)
+    {
+        for (var id = SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_BOUNDARY_1; id <= SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_SIX_6; id++)
+        {
+            if (sound.ClipOf(id) == clip)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }

@@ -15,6 +15,10 @@ internal static class HudLayout
     internal const float ResultY = 1180f;
     internal const float TimingY = 1420f;
     internal const float FooterHeight = 150f;
+
+    // Texts on the score box's light ground.
+    private static readonly Color ScoreBoxLabel = new(96, 106, 124);
+    private static readonly Color ScoreBoxOvers = new(196, 112, 0);
     internal const int RibbonsPerBurst = 24;
     internal const float RibbonWidth = 22f;
     internal const float RibbonLength = 54f;
@@ -72,9 +76,11 @@ internal static class HudLayout
         footer.Logo = UiKit.Image("Logo", band.Obj, new Vector2(86f, 75f), new Vector2(116f, 116f), null);
         footer.Logo.PreserveAspect = true;
         var box = UiKit.Image("ScoreBox", band.Obj, new Vector2(300f, 75f), new Vector2(260f, 118f), "UI/Hud#score_box");
-        footer.Score = UiKit.Text("Score", box.Obj, new Vector2(130f, 74f), new Vector2(250f, 70f), "0/0", 62f);
-        UiKit.Text("OversLabel", box.Obj, new Vector2(80f, 24f), new Vector2(120f, 30f), "OVERS", 24f, UiKit.Soft);
-        footer.Over = UiKit.Text("Over", box.Obj, new Vector2(180f, 24f), new Vector2(100f, 34f), "0.0", 30f, UiKit.Gold);
+        // The box is near white: dark ink, no outline, so the figures read at a glance.
+        footer.Score = UiKit.Text("Score", box.Obj, new Vector2(130f, 74f), new Vector2(250f, 70f), "0/0", 62f, UiKit.Ink);
+        footer.Score.OutlineWidth = 0f;
+        UiKit.Text("OversLabel", box.Obj, new Vector2(80f, 24f), new Vector2(120f, 30f), "OVERS", 24f, ScoreBoxLabel);
+        footer.Over = UiKit.Text("Over", box.Obj, new Vector2(180f, 24f), new Vector2(100f, 34f), "0.0", 30f, ScoreBoxOvers);
         footer.InfoString = UiKit.Text("InfoString", band.Obj, new Vector2(760f, 75f), new Vector2(590f, 110f), "", 38f, UiKit.Gold);
         return footer;
     }

@@ -64,4 +64,32 @@ public sealed class AtlasTests
         Assert.InRange(share, 0.2, 0.8);
         Assert.Equal(0, kitWhereTransparent);
     }
+
+    [Fact]
+    public void EdgePixelsRepeatIntoThePaddingSoStretchedSpritesKeepTheirEdges()
+    {
+        GeneratedAssets.Use();
+        foreach (var file in Directory.GetFiles(GeneratedAssets.Folder, "*.atlas.json", SearchOption.AllDirectories))
+        {
+            string path = Path.GetRelativePath(GeneratedAssets.Folder, file).Replace('\\', '/')[..^".atlas.json".Length];
+            var atlas = Platform.Assets.LoadAtlas(path)!;
+            foreach (var s in atlas.Names.Select(n => atlas.Get(n)!))
+            {
+                var t = s.Texture;
+                int right = s.X + s.Width - 1, bottom = s.Y + s.Height - 1;
+                for (int y = s.Y - 1; y <= bottom + 1; y++)
+                {
+                    int inY = Math.Clamp(y, s.Y, bottom);
+                    Assert.True(t.GetPixel(s.X - 1, y) == t.GetPixel(s.X, inY) && t.GetPixel(right + 1, y) == t.GetPixel(right, inY), $"{path}#{s.Name}: side edge not repeated at row {y}");
+                }
+                for (int x = s.X; x <= right; x++)
+                {
+                    Assert.True(t.GetPixel(x, s.Y - 1) == t.GetPixel(x, s.Y) && t.GetPixel(x, bottom + 1) == t.GetPixel(x, bottom), $"{path}#{s.Name}: top or bottom edge not repeated at column {x}");
+                }
+            }
+        }
+        // The 8 px white square behind every dimmer: stretched to the screen, its border is still white.
+        var white = Platform.Assets.LoadAtlas("UI/Common")!.Get("white")!;
+        Assert.Equal(255, white.Texture.GetPixel(white.X - 1, white.Y - 1).A);
+    }
 }

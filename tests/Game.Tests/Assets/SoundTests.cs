@@ -4,7 +4,7 @@ using RunChase.Platform;
 
 namespace RunChase.Tests.Assets;
 
-/// <summary>Every sound is 22,050 Hz 16-bit mono, has sound in it, peaks near -1 dBFS and starts and ends cleanly.</summary>
+/// <summary>Every sound is 22,050 Hz 16-bit mono, has sound in it, peaks near -1 dBFS (the crowd lower) and starts and ends cleanly.</summary>
 public sealed class SoundTests
 {
     private static readonly HashSet<string> Loops = new() { "BG_Final", "sfx/crowd_cheer_bg" };
@@ -35,7 +35,7 @@ public sealed class SoundTests
         Assert.True(x.Length > 22050 * 0.04, $"{file} is only {x.Length} samples");
         double peak = Db(x.Max(MathF.Abs));
         // The crowd stays under the commentary that is said over it.
-        var (low, high) = file switch { Bed => (-11.0, -9.0), Cheer => (-7.0, -5.0), _ => (-1.6, -0.5) };
+        var (low, high) = file switch { Bed => (-13.0, -11.0), Cheer => (-9.0, -7.0), _ => (-1.6, -0.5) };
         Assert.InRange(peak, low, high);
         Assert.True(Db(Rms(x)) > -32, $"{file} is almost silent ({Db(Rms(x)):F1} dB RMS)");
     }
@@ -72,6 +72,8 @@ public sealed class SoundTests
         var cheer = Samples(Cheer);
         var roar = cheer.Chunk(Dsp.Samples(1.5f)).MaxBy(c => Rms(c))!;
         double bedDb = Db(Rms(bed)), bedBand = Db(Rms(SpeechBand(bed))), roarDb = Db(Rms(roar)), roarBand = Db(Rms(SpeechBand(roar)));
+        // A boundary must still be heard to lift the crowd.
+        Assert.True(roarDb - bedDb > 4, $"the cheer's roar {roarDb:F1} dB hardly rises over the bed's {bedDb:F1} dB");
         foreach (var file in CatalogueTests.SoundFileNames.Where(f => f.Contains("commentry")))
         {
             var x = Samples(file);

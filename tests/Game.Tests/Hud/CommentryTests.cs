@@ -49,6 +49,27 @@ public class CommentryTests
     }
 
     [Fact]
+    public void ASecondLineWaitsTillTheFirstHasBeenSpoken()
+    {
+        using var f = new HudFixture();
+        SoundHelper.GetInstance();
+        AudioLog.Clear();
+        var lines = SoundHelper.FileTable.Where(p => p.StartsWith("sfx/commentry/")).Select(Path.GetFileName).ToHashSet();
+        int Spoken() => AudioLog.Entries.Count(e => !e.Stop && lines.Contains(e.Clip));
+
+        // A bowled ball asks twice: the stumps, then the result panel.
+        GetInstance().PlayCommentry(_COMMENTRY_ID.SOUND_OUT);
+        GetInstance().PlayCommentry(_COMMENTRY_ID.SOUND_OUT);
+        Assert.Equal(1, Spoken());
+        SoundHelper.GetInstance().PlaySFX(SoundHelper.SOUND_FILE_ID.SFX_BOWLED);
+        Assert.Contains(AudioLog.Entries, e => e.Clip == "bowled");
+
+        f.Host.Step(150, 0.02); // longer than the longest line
+        GetInstance().PlayCommentry(_COMMENTRY_ID.SOUND_FOUR);
+        Assert.Equal(2, Spoken());
+    }
+
+    [Fact]
     public void ThePauseScreenButtonSwitchesCommentaryAndStoresIt()
     {
         using var f = new HudFixture();

@@ -62,6 +62,7 @@ public sealed class AtlasBuilder
             foreach (var s in sprites)
             {
                 canvas.DrawBitmap(s.Image, s.Used, SKRect.Create(s.X, s.Y, s.Used.Width, s.Used.Height));
+                Extrude(canvas, s);
             }
         }
         if (kit != null)
@@ -87,6 +88,29 @@ public sealed class AtlasBuilder
             h = height,
             sprites = sprites.Select(Describe).ToArray(),
         }, ".atlas.json");
+    }
+
+    // Repeats the sprite's edge pixels one pixel out into the padding: a sprite stretched far past
+    // its size (a dimmer from an 8 px white square) then samples its own edge, not the clear padding.
+    private static void Extrude(SKCanvas canvas, AtlasSprite s)
+    {
+        var u = s.Used;
+        int w = u.Width, h = u.Height;
+        if (w == 0 || h == 0)
+        {
+            return;
+        }
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        void Copy(int sx, int sy, int sw, int sh, int dx, int dy, int dw, int dh) =>
+            canvas.DrawBitmap(s.Image, SKRect.Create(u.Left + sx, u.Top + sy, sw, sh), SKRect.Create(s.X + dx, s.Y + dy, dw, dh), paint);
+        Copy(0, 0, 1, h, -1, 0, 1, h);
+        Copy(w - 1, 0, 1, h, w, 0, 1, h);
+        Copy(0, 0, w, 1, 0, -1, w, 1);
+        Copy(0, h - 1, w, 1, 0, h, w, 1);
+        Copy(0, 0, 1, 1, -1, -1, 1, 1);
+        Copy(w - 1, 0, 1, 1, w, -1, 1, 1);
+        Copy(0, h - 1, 1, 1, -1, h, 1, 1);
+        Copy(w - 1, h - 1, 1, 1, w, h, 1, 1);
     }
 
     private static Dictionary<string, object> Describe(AtlasSprite s)
