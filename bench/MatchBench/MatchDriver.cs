@@ -2,6 +2,7 @@ using System.Numerics;
 using RunChase.Model;
 using RunChase.Platform;
 using RunChase.Play;
+using RunChase.Players;
 using RunChase.Shell;
 
 namespace RunChase.Bench;
@@ -21,6 +22,7 @@ internal sealed class MatchDriver : Component
         Contact,
         Follow,
         Bowled,
+        Take,
     }
 
     // Swipe lifted this long before the ball reaches the hit region: the lofted straight drive's perfect frame.
@@ -29,6 +31,9 @@ internal sealed class MatchDriver : Component
     public static Moment FreezeAt = Moment.None;
 
     public static bool Swing = true;
+
+    /// <summary>The off-spinner bowls the first over instead of the fast bowler.</summary>
+    public static bool Spinner;
 
     /// <summary>The draws of the first delivery (length, line, speed, swing, spin, flight); later ones are seeded.</summary>
     public static double[] FirstDelivery = [330, 5, 0.7, 0.25, 0, 40];
@@ -63,6 +68,10 @@ internal sealed class MatchDriver : Component
             if (intro.LoadingDone && now > 0.5)
             {
                 Rng.Source = new ScriptThenSeed(FirstDelivery, 11);
+                if (Spinner)
+                {
+                    gpc.Bowler.SetBowler(BowlerAttribute.BOWLER_TYPE.OFF_SPIN, false);
+                }
                 intro.OnScreenTap();
                 intro = null;
             }
@@ -125,6 +134,18 @@ internal sealed class MatchDriver : Component
         lastY = y;
     }
 
+    /// <summary>The keeper's take shows its gathering frame.</summary>
+    private bool KeeperGathering()
+    {
+        var keeper = gpc.Keeper;
+        return keeper.State switch
+        {
+            KeeperManager._KEEPER_ANIM_STATE.KEEP_NORMAL => keeper.CurrentAnim.GetActiveFrameIndex() >= KeeperManager.NormalGatherFrame,
+            KeeperManager._KEEPER_ANIM_STATE.KEEP_JUMP => keeper.CurrentAnim.GetActiveFrameIndex() >= KeeperManager.JumpGatherFrame,
+            _ => false,
+        };
+    }
+
     private bool Frozen()
     {
         double now = Time.NowDouble;
@@ -137,6 +158,7 @@ internal sealed class MatchDriver : Component
             Moment.Contact => hitAt >= 0 && now - hitAt >= 0.05,
             Moment.Follow => hitAt >= 0 && now - hitAt >= 1.1,
             Moment.Bowled => brokenAt >= 0 && now - brokenAt >= 0.2,
+            Moment.Take => KeeperGathering() && ball.BallState == BallDynamics.BALL_STATE.BOWLER_BALL,
             _ => false,
         };
     }

@@ -8,8 +8,9 @@ using RunChase.Play;
 // Match scene benchmark and picture taker.
 //   (no flag)            headless: managed bytes per fixed step with a delivery, then a struck ball, in flight
 //   --window [--frames N] the match scene in the real window, balls played one after another: frame times
-//   --shot MOMENT --screenshot FILE   freeze at runup|air|pitch|contact|follow|bowled and save the window
-//        [--no-swing] [--delivery LENGTH,LINE,SPEED,SWING,SPIN,FLIGHT]  (the first ball's draws)
+//   --shot MOMENT --screenshot FILE   freeze at runup|air|pitch|contact|follow|bowled|take and save the window
+//        [--no-swing] [--spinner] [--delivery LENGTH,LINE,SPEED,SWING,SPIN,FLIGHT]  (the first ball's draws;
+//        --spinner: the off-spinner bowls it)
 Log.Echo = false;
 Scenes.Register("BenchStart", 0, StartChase);
 Scenes.Register(MatchScene.Name, MatchScene.BuildIndex, () =>
@@ -23,6 +24,7 @@ if (shotAt >= 0)
 {
     MatchDriver.FreezeAt = ParseMoment(args[shotAt + 1]);
     MatchDriver.Swing = !args.Contains("--no-swing");
+    MatchDriver.Spinner = args.Contains("--spinner");
     int deliveryAt = Array.IndexOf(args, "--delivery");
     if (deliveryAt >= 0)
     {
@@ -61,6 +63,7 @@ static MatchDriver.Moment ParseMoment(string s) => s switch
     "contact" => MatchDriver.Moment.Contact,
     "follow" => MatchDriver.Moment.Follow,
     "bowled" => MatchDriver.Moment.Bowled,
+    "take" => MatchDriver.Moment.Take,
     _ => throw new ArgumentException("unknown moment " + s),
 };
 
