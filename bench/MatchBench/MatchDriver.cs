@@ -28,6 +28,7 @@ internal sealed class MatchDriver : Component
         Boundary,
         NextBall,
         Pause,
+        Take,
     }
 
     // Swipe lifted this long before the ball reaches the hit region: the lofted straight drive's perfect frame.
@@ -54,6 +55,8 @@ internal sealed class MatchDriver : Component
 
     /// <summary>Frames drawn since the game froze at the moment.</summary>
     public static int FrozenFrames;
+    /// <summary>The off-spinner bowls the first over instead of the fast bowler.</summary>
+    public static bool Spinner;
 
     /// <summary>The draws of the first delivery (length, line, speed, swing, spin, flight); later ones are seeded.</summary>
     public static double[] FirstDelivery = [330, 5, 0.7, 0.25, 0, 40];
@@ -106,6 +109,10 @@ internal sealed class MatchDriver : Component
             if (intro.LoadingDone && now > 0.5)
             {
                 Rng.Source = new ScriptThenSeed(FirstDelivery, 11);
+                if (Spinner)
+                {
+                    gpc.Bowler.SetBowler(BowlerAttribute.BOWLER_TYPE.OFF_SPIN, false);
+                }
                 intro.OnScreenTap();
                 Marks.Add((now, "intro"));
                 intro = null;
@@ -220,6 +227,18 @@ internal sealed class MatchDriver : Component
         lastY = y;
     }
 
+    /// <summary>The keeper's take shows its gathering frame.</summary>
+    private bool KeeperGathering()
+    {
+        var keeper = gpc.Keeper;
+        return keeper.State switch
+        {
+            KeeperManager._KEEPER_ANIM_STATE.KEEP_NORMAL => keeper.CurrentAnim.GetActiveFrameIndex() >= KeeperManager.NormalGatherFrame,
+            KeeperManager._KEEPER_ANIM_STATE.KEEP_JUMP => keeper.CurrentAnim.GetActiveFrameIndex() >= KeeperManager.JumpGatherFrame,
+            _ => false,
+        };
+    }
+
     private bool Frozen()
     {
         double now = Time.NowDouble;
@@ -238,6 +257,7 @@ internal sealed class MatchDriver : Component
             Moment.Cross => Crossing(),
             Moment.Six => sixAt >= 0 && now - sixAt >= (After >= 0 ? After : 0.6),
             Moment.Boundary => boundaryAt >= 0 && now - boundaryAt >= (After >= 0 ? After : 0.6),
+            Moment.Take => KeeperGathering() && ball.BallState == BallDynamics.BALL_STATE.BOWLER_BALL,
             _ => false,
         };
     }

@@ -16,6 +16,7 @@ using RunChase.Shell;
 //        [--runup-frame N]  the run-up frame to freeze at, or to press pause at (default 14)
 //        [--after SECONDS]  how long after a catch starts or a six or boundary is signalled to freeze
 //        [--marks]  print the game times of each ball's events and of every sound played ("mark T what")
+//        [--spinner]  the off-spinner bowls the first ball; moment "take": the keeper gathering a missed ball
 Log.Echo = false;
 // The chase starts from a component's Start, as in the game: a scene change asked while a scene
 // is being built would leave its fader's canvas up and blocking the pointer.
@@ -54,6 +55,7 @@ if (shotAt >= 0)
     {
         MatchDriver.After = double.Parse(args[afterAt + 1], CultureInfo.InvariantCulture);
     }
+    MatchDriver.Spinner = args.Contains("--spinner");
     int deliveryAt = Array.IndexOf(args, "--delivery");
     if (deliveryAt >= 0)
     {
@@ -128,6 +130,7 @@ static MatchDriver.Moment ParseMoment(string s) => s switch
     "boundary" => MatchDriver.Moment.Boundary,
     "next" => MatchDriver.Moment.NextBall,
     "pause" => MatchDriver.Moment.Pause,
+    "take" => MatchDriver.Moment.Take,
     _ => throw new ArgumentException("unknown moment " + s),
 };
 

@@ -375,6 +375,7 @@ public sealed class BallDynamics : Component
         CollissionEffect.LocalPosition = GroundPoint + Ball.LocalPosition;
         CollissionEffect.SetActive(true);
         pitchPoint.Obj.SetActive(false);
+        Gpc.Keeper.BallStruck();
         SimulateBallPathAfterHit();
     }
 

@@ -61,6 +61,11 @@ public static class MatchScene
     public static readonly Vector3 UmpirePos = new(-90, 1420, 0);
     public static readonly Vector3 NonStrikerStumpsPos = new(0, 1300, 0);
 
+    // Glove reach of the keeper's normal take and dive when the pictures are missing: the
+    // unmirrored glove offsets less the keeper's x.
+    private const float KeeperNormalReach = 35;
+    private const float KeeperDiveReach = 95;
+
     // Frame stay times (seconds).
     public const float FastRunUpStay = 0.06f;
     public const float SpinRunUpStay = 0.075f;
@@ -166,6 +171,13 @@ public static class MatchScene
         return wickets;
     }
 
+    /// <summary>How far to the side of the keeper figure a take's gathering frame draws the gloves, at his depth scale.</summary>
+    private static float GloveReach(string clip, int gatherFrame, float fallback)
+    {
+        var gather = FigureLoader.FrameSprite(KeeperAtlas, clip, gatherFrame);
+        return (gather != null ? FigureLoader.MarkValue(gather, "hx") : fallback) * DepthScale(KeeperPos.Y);
+    }
+
     private static UmpireManager BuildUmpire(SceneObject fieldGround, GamePlayController gpc)
     {
         var umpire = new SceneObject("Umpire", fieldGround).AddComponent<UmpireManager>();
@@ -181,6 +193,8 @@ public static class MatchScene
         keeper.KeeperSit = Figure(fieldGround, "KeeperSit", KeeperAtlas, "sit", 4, 0.08f, KeeperPos);
         keeper.KeeperKeepNormal = Figure(fieldGround, "KeeperKeepNormal", KeeperAtlas, "keep_normal", 8, KeeperTakeStay, KeeperPos);
         keeper.KeeperKeepJump = Figure(fieldGround, "KeeperKeepJump", KeeperAtlas, "keep_jump", 9, KeeperTakeStay, KeeperPos);
+        keeper.NormalGloveReach = GloveReach("keep_normal", KeeperManager.NormalGatherFrame, KeeperNormalReach);
+        keeper.DiveGloveReach = GloveReach("keep_jump", KeeperManager.JumpGatherFrame, KeeperDiveReach);
         return keeper;
     }
 

@@ -71,8 +71,9 @@ internal sealed class MatchRig
     /// <summary>
     /// Bowls one delivery of the given bowler straight from the hand, without the run-up and with the
     /// result display holding (so no next ball starts), and records every fixed step until the ball is dead.
+    /// <paramref name="each"/> runs after every step.
     /// </summary>
-    public List<Step> Bowl(BowlerAttribute.BOWLER_TYPE type, float length, float line, float speed, float movement, float flight, int maxSteps = 1000)
+    public List<Step> Bowl(BowlerAttribute.BOWLER_TYPE type, float length, float line, float speed, float movement, float flight, int maxSteps = 1000, Action? each = null)
     {
         Gpc.HudElements.BallCycleFeedBack.StayTime = 1e6f;
         Gpc.Bowler.SetBowler(type, false);
@@ -81,17 +82,18 @@ internal sealed class MatchRig
         Gpc.StopAllRoutines();
         Gpc.SetPauseState(false);
         Ball.StartBowlerBowl();
-        return Record(maxSteps);
+        return Record(maxSteps, each);
     }
 
     /// <summary>Runs one fixed step per frame, recording the ball, until it is out of play.</summary>
-    public List<Step> Record(int maxSteps = 1000)
+    public List<Step> Record(int maxSteps = 1000, Action? each = null)
     {
         var steps = new List<Step>();
         while (Ball.BallState != BallDynamics.BALL_STATE.INVISIBLE && steps.Count < maxSteps)
         {
             Host.Step(1, Time.dt);
             steps.Add(new Step(BallPos, Ball.GetBallHeight(), Ball.BallState, Ball.PitchReached));
+            each?.Invoke();
         }
         return steps;
     }
