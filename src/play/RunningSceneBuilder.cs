@@ -9,8 +9,9 @@ internal static class RunningSceneBuilder
 {
     public const string Atlas = "Figures/Runner";
 
-    // Panel layout in canvas pixels (y up): the mini pitch bottom centre, the button to its right.
-    public static readonly Vector2 PanelCentre = new(500, 250);
+    // Panel layout in canvas pixels (y up): the mini pitch bottom left, clear of the striker's crease;
+    // the button at the bottom right.
+    public static readonly Vector2 PanelCentre = new(250, 250);
     public static readonly Vector2 PanelSize = new(420, 120);
     public static readonly Vector2 ButtonCentre = new(900, 270);
     public static readonly Vector2 ButtonSize = new(200, 200);
