@@ -11,7 +11,7 @@ internal static class FieldingSceneBuilder
     public const string Atlas = "Figures/Fielder";
 
     /// <summary>Top running speed in field units per fixed step.</summary>
-    public const float RunSpeed = 5f;
+    public const float RunSpeed = 6f;
 
     /// <summary>Seconds per frame of the pick-up and the throw.</summary>
     public const float GatherStay = 0.03f;

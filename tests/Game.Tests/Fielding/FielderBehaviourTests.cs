@@ -139,7 +139,9 @@ public class FielderBehaviourTests
         scene.SetPath((0, rope + 150, 1.5f));
         scene.StandOnly((5, new Vector2(500, 150)), (7, new Vector2(330, rope - 250)));
         scene.Fielders.SelectProperFielder();
-        Assert.False(scene.Fielders.ShouldField);
+        // The ball's own track dies inside the rope: the nearest man goes for it with the hit.
+        Assert.True(scene.Fielders.ShouldField);
+        Assert.True(scene.Running(5));
         int balls = Challenge.currentBall;
 
         Assert.True(scene.StepUntil(() => Challenge.currentBall == balls + 1, 15), "the ball was never fetched");
