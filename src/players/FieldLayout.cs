@@ -55,19 +55,19 @@ internal static class FieldLayout
         Spot.Ring(4, 440), // POINT
         Spot.Ring(340, 420), // BW_POINT
         Spot.Ring(318, 440), // SHORT_THIRD_MAN
-        Spot.Out(101, 0.93f), // LONG_ON
-        Spot.Out(79, 0.93f), // LONG_OFF
-        Spot.Out(52, 0.93f), // DEEP_EXTRA_COVER
-        Spot.Out(28, 0.93f), // DEEP_COVER
-        Spot.Out(4, 0.93f), // DEEP_POINT
-        Spot.Out(338, 0.92f), // DEEP_BW_PONT
-        Spot.Out(308, 0.9f), // THIRD_MAN
-        Spot.Out(262, 0.88f), // EXTRA_FINE_LEG
-        Spot.Out(238, 0.9f), // DEEP_FINE_LEG
-        Spot.Out(214, 0.91f), // LONG_LEG
-        Spot.Out(184, 0.93f), // DEEP_SQUARE_LEG
-        Spot.Out(150, 0.93f), // DEEP_MID_WICKET
-        Spot.Out(126, 0.93f), // EXTRA_DEEP_MID_WICKET
+        Spot.Out(101, 0.86f), // LONG_ON
+        Spot.Out(79, 0.86f), // LONG_OFF
+        Spot.Out(52, 0.86f), // DEEP_EXTRA_COVER
+        Spot.Out(28, 0.86f), // DEEP_COVER
+        Spot.Out(4, 0.86f), // DEEP_POINT
+        Spot.Out(338, 0.86f), // DEEP_BW_PONT
+        Spot.Out(308, 0.85f), // THIRD_MAN
+        Spot.Out(262, 0.84f), // EXTRA_FINE_LEG
+        Spot.Out(238, 0.85f), // DEEP_FINE_LEG
+        Spot.Out(214, 0.85f), // LONG_LEG
+        Spot.Out(184, 0.86f), // DEEP_SQUARE_LEG
+        Spot.Out(150, 0.86f), // DEEP_MID_WICKET
+        Spot.Out(126, 0.86f), // EXTRA_DEEP_MID_WICKET
     };
 
     /// <summary>The 41 positions for a rope ellipse about <paramref name="centre"/> and the striker's stumps at (0, <paramref name="strikerY"/>).</summary>

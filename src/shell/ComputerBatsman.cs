@@ -21,12 +21,16 @@ public sealed class ComputerBatsman : IPointerSource
         /// <summary>Never swings: every ball is a dot or bowled.</summary>
         Idle,
 
-        /// <summary>Every swipe lands the shot's sweet frame on the ball.</summary>
+        /// <summary>
+        /// Every swipe lands the shot's sweet frame on the ball, full length; it reads the whole
+        /// field and picks its guard and stroke for the gaps and the rope.
+        /// </summary>
         Perfect,
 
         /// <summary>
-        /// Plays like a person: <see cref="Perfect"/> with a normal timing error (σ 60 ms) on each
-        /// swipe, and a normal error (σ 0.2 s) in judging how soon the ball will be back for a run.
+        /// Plays like a person: a normal timing error (σ 60 ms) on each swipe, a swipe of about
+        /// full-power length (σ 50 px), a normal error (σ 0.12 s) in judging how soon the ball will
+        /// be back for a run, and a rougher eye for the field (ComputerBatsmanShotPlanner.HumanEye).
         /// </summary>
         Human,
     }
@@ -50,11 +54,16 @@ public sealed class ComputerBatsman : IPointerSource
     private const int MaxTaps = 4;
 
     /// <summary>Standard deviation of the human-like error in judging a run, in seconds.</summary>
-    public const double HumanJudgementSigma = 0.2;
+    public const double HumanJudgementSigma = 0.12;
 
     // Where a swipe starts (canvas pixels) and how long it is: long enough for a full-power hit.
     private static readonly Vector2 SwipeFrom = new(540f, 760f);
     private const float SwipeLength = 520f;
+
+    // A person's swipe: about as long as a full-power hit needs, give or take (pixels).
+    private const float HumanSwipeLength = 440f;
+    private const double HumanSwipeSigma = 50;
+    private const float ShortestSwipe = 300f;
 
     // Where the intro panel is tapped: open panel, clear of the power-up list and the texts.
     private static readonly Vector2 IntroTap = new(540f, 1200f);
@@ -64,6 +73,7 @@ public sealed class ComputerBatsman : IPointerSource
     private readonly ComputerBatsmanRunCaller runs = new();
     private readonly ComputerBatsmanTimingError? timingError;
     private readonly ComputerBatsmanTimingError? judgementError;
+    private readonly ComputerBatsmanTimingError? swipeError;
 
     private GamePlayController? known;
     private LoadingScreen? intro;
@@ -73,6 +83,9 @@ public sealed class ComputerBatsman : IPointerSource
     private double phaseSince;
     private int typeTaps;
     private bool dragDone;
+    private bool planned;
+    private SHOT_TYPE plannedType = SHOT_TYPE.GROUNDED;
+    private float plannedGuard;
     private bool watching;
     private bool swung;
 
@@ -83,6 +96,7 @@ public sealed class ComputerBatsman : IPointerSource
         {
             timingError = new ComputerBatsmanTimingError(ownRandom, HumanSigma);
             judgementError = new ComputerBatsmanTimingError(ownRandom, HumanJudgementSigma);
+            swipeError = new ComputerBatsmanTimingError(ownRandom, HumanSwipeSigma);
         }
     }
 
@@ -213,6 +227,7 @@ public sealed class ComputerBatsman : IPointerSource
         {
             typeTaps = 0;
             dragDone = false;
+            planned = false;
             watching = false;
             swung = false;
         }
@@ -221,6 +236,9 @@ public sealed class ComputerBatsman : IPointerSource
             runs.Begin(gpc, judgementError?.Next() ?? 0);
         }
     }
+
+    // How the batsman reads the field and his own game.
+    private ComputerBatsmanShotPlanner.Eye Eye => Kind == Style.Human ? ComputerBatsmanShotPlanner.HumanEye : ComputerBatsmanShotPlanner.PerfectEye;
 
     private bool Reacted() => Time.NowDouble - phaseSince >= ReactionTime;
 
@@ -294,7 +312,13 @@ public sealed class ComputerBatsman : IPointerSource
         var batting = gpc.BattingUI;
         if (Kind != Style.Idle && batting != null)
         {
-            var wanted = WantedShotType(ChallengeManager.GetInstance().CurrentChallenge);
+            if (!planned)
+            {
+                planned = true;
+                float line = gpc.Ball?.pitchPoint?.Obj.LocalPosition.X ?? 0f;
+                (plannedType, plannedGuard) = ComputerBatsmanShotPlanner.PlanBall(gpc, line, LineGuard(line), Eye);
+            }
+            var wanted = plannedType;
             var typeButton = batting.ShotTypeButton;
             if (batting.ShotTypeSelection != wanted && typeTaps < MaxTaps * 3
                 && typeButton != null && typeButton.Obj.ActiveInHierarchy && Center(typeButton.Obj) is Vector2 typeAt)
@@ -306,7 +330,7 @@ public sealed class ComputerBatsman : IPointerSource
             if (!dragDone)
             {
                 dragDone = true;
-                if (Guard(gpc, batting) is Vector2[] drag)
+                if (Guard(batting, plannedGuard) is Vector2[] drag)
                 {
                     touches.Drag(drag[0], drag[1..]);
                     return;
@@ -320,8 +344,9 @@ public sealed class ComputerBatsman : IPointerSource
     }
 
     /// <summary>
-    /// Lofted when the chase needs quick runs and wickets can be risked; defensive, taking what
-    /// comes, when it needs little more than a run every other ball; grounded otherwise.
+    /// A person's choice of shot type: lofted when the chase needs quick runs and wickets can be
+    /// risked; defensive, taking what comes, when it needs little more than a run every other
+    /// ball; grounded otherwise.
     /// </summary>
     internal static SHOT_TYPE WantedShotType(ChallengeManager._ChallengeDataBundle c)
     {
@@ -334,21 +359,18 @@ public sealed class ComputerBatsman : IPointerSource
         return perBall <= 0.6f ? SHOT_TYPE.DEFENSIVE : SHOT_TYPE.GROUNDED;
     }
 
-    // A drag of the handle that moves the batsman towards a wide pitch marker, or null to stay.
-    private static Vector2[]? Guard(GamePlayController gpc, BattingControl batting)
+    // A person's guard: towards a wide pitch marker, else where he stands.
+    private static float LineGuard(float markerX) => MathF.Abs(markerX) < 60f ? 0f : Math.Clamp(0.6f * markerX, -120f, 150f);
+
+    // A drag of the handle that moves the batsman to <paramref name="guard"/> (field units), or null to stay.
+    private static Vector2[]? Guard(BattingControl batting, float guard)
     {
         var handle = batting.MoveBatsman?.MoveIndecator;
-        var marker = gpc.Ball?.pitchPoint?.Obj;
-        if (handle == null || marker == null || !handle.Obj.ActiveInHierarchy || Center(handle.Obj) is not Vector2 at)
+        if (handle == null || !handle.Obj.ActiveInHierarchy || Center(handle.Obj) is not Vector2 at || MathF.Abs(guard) < 1f)
         {
             return null;
         }
-        float x = marker.LocalPosition.X;
-        if (MathF.Abs(x) < 60f)
-        {
-            return null;
-        }
-        float d = Math.Clamp(0.6f * x, -120f, 150f);
+        float d = Math.Clamp(guard, MovementControl.LeftLimit + 5f, MovementControl.RightLimit - 5f);
         float lead = MathF.Sign(d) * 16f;
         var start = at + new Vector2(lead, 0f);
         return new[] { at, start, start + new Vector2(d * 0.5f, 0f), start + new Vector2(d, 0f) };
@@ -381,7 +403,8 @@ public sealed class ComputerBatsman : IPointerSource
         double contact = ContactStep(reach);
         float offset = watch.XAt(contact) - (gpc.BattingUI?.MoveBatsman?.MoveOffset() ?? 0f);
         var type = gpc.BattingUI?.ShotTypeSelection ?? SHOT_TYPE.LOFTED;
-        var shot = ComputerBatsmanPlaybook.ShotFor(type, offset);
+        var shot = ComputerBatsmanShotPlanner.ShotFor(gpc, type, watch.XAt(contact), gpc.BattingUI?.MoveBatsman?.MoveOffset() ?? 0f, Eye)
+            ?? ComputerBatsmanPlaybook.ShotFor(type, offset);
         double frame = FrameLength();
         // The contact test of a frame's fixed steps sees the stroke as the previous frame left it.
         double release = contact - (frame / 2) - LeadTime(gpc.Batsman, shot) + CurrentError;
@@ -392,7 +415,8 @@ public sealed class ComputerBatsman : IPointerSource
         }
         swung = true;
         float a = ComputerBatsmanPlaybook.SwipeAngle(shot) * MathF.PI / 180f;
-        touches.Swipe(SwipeFrom, SwipeFrom + (SwipeLength * new Vector2(MathF.Cos(a), MathF.Sin(a))));
+        float length = swipeError == null ? SwipeLength : Math.Clamp(HumanSwipeLength + (float)swipeError.Next(), ShortestSwipe, SwipeLength);
+        touches.Swipe(SwipeFrom, SwipeFrom + (length * new Vector2(MathF.Cos(a), MathF.Sin(a))));
     }
 
     // The fixed step on which the bat is tested against a ball that reaches its line at time t.

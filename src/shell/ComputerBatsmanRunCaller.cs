@@ -1,4 +1,5 @@
 using System.Numerics;
+using RunChase.Model;
 using RunChase.Platform;
 using RunChase.Play;
 using RunChase.Players;
@@ -17,14 +18,17 @@ public sealed class ComputerBatsmanRunCaller
     // One run, crease to crease, in seconds.
     private const double RunTime = 0.7;
 
-    // Room a run must leave before the ball is back.
+    // Room a run must leave before the ball is back; less when the chase is falling behind and a
+    // run taken is worth the risk.
     private const double Margin = 0.25;
+    private const double DaringMargin = 0.05;
+    private const float DaringRate = 2.2f;
 
     // Used when the fielders' animations cannot be read: pick-up plus the throw up to release.
     private const double DefaultWindup = 0.6;
 
-    private Vector2 lastBall;
-    private double lastBallTime = -1;
+    private double thrownAt = -1;
+    private double throwFlight;
     private double runStartedAt = -1;
     private double fieldedAt = -1;
     private double windup = -1;
@@ -41,7 +45,7 @@ public sealed class ComputerBatsmanRunCaller
     public void Begin(GamePlayController gpc, double misjudgement = 0)
     {
         misjudge = misjudgement;
-        lastBallTime = -1;
+        thrownAt = -1;
         runStartedAt = -1;
         fieldedAt = -1;
         if (windupOf != gpc)
@@ -64,7 +68,9 @@ public sealed class ComputerBatsmanRunCaller
         }
         if (!rbtw.isRunning)
         {
-            if (back <= RunTime + Margin)
+            var chase = ChallengeManager.GetInstance().CurrentChallenge;
+            bool daring = chase.runsToMake > chase.ballToFace * DaringRate;
+            if (back <= RunTime + (daring ? DaringMargin : Margin))
             {
                 return null;
             }
@@ -94,12 +100,16 @@ public sealed class ComputerBatsmanRunCaller
         }
         var keeper = new Vector2(0f, gpc.WicketKeeperPos);
         var at = Flat(ball.Obj.LocalPosition);
-        double speed = ObservedSpeed(at, now);
         switch (ball.BallState)
         {
             case BallDynamics.BALL_STATE.BALL_RETURN_KEEPER:
-                double d = Vector2.Distance(at, keeper);
-                return speed > 1 ? d / speed : FlightTime(d);
+                // Judged as the throw leaves the hand: the time it takes, less the time it has flown.
+                if (thrownAt < 0)
+                {
+                    thrownAt = now;
+                    throwFlight = FlightTime(Vector2.Distance(at, keeper));
+                }
+                return Math.Max(0, throwFlight - (now - thrownAt));
             case BallDynamics.BALL_STATE.BALL_HIT_BATSMAN:
                 if (!fielders.ShouldField || Chaser(fielders, _FIELDER_ANIM_TYPE.RUNNING) is not Fielder runner)
                 {
@@ -129,19 +139,7 @@ public sealed class ComputerBatsmanRunCaller
     }
 
     // A throw's time in the air by distance: the batsman's rule of thumb, on the safe side.
-    private static double FlightTime(double distance) => 0.45 + (distance / 2000.0);
-
-    private double ObservedSpeed(Vector2 at, double now)
-    {
-        double speed = 0;
-        if (lastBallTime >= 0 && now > lastBallTime)
-        {
-            speed = Vector2.Distance(at, lastBall) / (now - lastBallTime);
-        }
-        lastBall = at;
-        lastBallTime = now;
-        return speed;
-    }
+    private static double FlightTime(double distance) => 0.8 + (distance / 3000.0);
 
     // Seconds from a fielder reaching the ball to the ball leaving his hand, read from his clips.
     private double Windup(Fielder fielder)

@@ -151,8 +151,8 @@ public class FielderBehaviourTests
     [Fact]
     public void AFielderReachingHisPointAfterTheBallHasCrossedTheRopeLeavesIt()
     {
-        // A hard grounder to the off side, but the fielder is sent to a point it will have passed.
-        var path = scene.Hit(2, 30, 5);
+        // A hard grounder to third man, but the fielder is sent to a point it will have passed.
+        var path = scene.Hit(2, 30, 300);
         var first = FieldingScene.Flat(path[0].Position);
         scene.SetPath((first.X, first.Y, 2.5f));
         scene.StandOnly((3, first + new Vector2(0, 200)));

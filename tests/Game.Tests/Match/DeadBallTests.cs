@@ -11,7 +11,7 @@ public class DeadBallTests
     // A soft push that rolls to a stop near the pitch.
     [InlineData(0f, 2f, 60f)]
     // A hard straight drive: its landing points run over the rope, its own flight slows and dies short of it.
-    [InlineData(3f, 26f, 84f)]
+    [InlineData(3f, 28f, 84f)]
     public void ABallPredictedOverTheRopeThatDiesInsideIsCutOffOnItsRealTrackAtOnce(float elevation, float speed, float direction)
     {
         var scene = new FieldingScene();
