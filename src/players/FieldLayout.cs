@@ -43,14 +43,14 @@ internal static class FieldLayout
         Spot.Ring(202, 420), // BW_SQUARE_LEG
         Spot.Ring(182, 440), // SQUARE_LEG
         Spot.Ring(178, 280), // SHORT_SQUARE_LEG
-        Spot.Ring(145, 470), // MID_WICKET
+        Spot.Ring(150, 480), // MID_WICKET
         Spot.Ring(145, 300), // SHORT_MID_WICKET
         Spot.Ring(125, 520), // EXTRA_MID_WICKET
-        Spot.Ring(103, 1000), // MID_ON
-        Spot.Ring(77, 1000), // MID_OFF
+        Spot.Ring(103, 1150), // MID_ON
+        Spot.Ring(77, 1150), // MID_OFF
         Spot.Ring(55, 520), // EXTRA_COVER
         Spot.Ring(55, 320), // SHORT_EXTRA_COVER
-        Spot.Ring(32, 470), // COVER
+        Spot.Ring(40, 480), // COVER
         Spot.Ring(32, 290), // SHORT_COVER
         Spot.Ring(4, 440), // POINT
         Spot.Ring(340, 420), // BW_POINT

@@ -11,7 +11,7 @@ internal static class FieldingSceneBuilder
     public const string Atlas = "Figures/Fielder";
 
     /// <summary>Top running speed in field units per fixed step.</summary>
-    public const float RunSpeed = 9f;
+    public const float RunSpeed = 8f;
 
     /// <summary>Seconds per frame of the pick-up and the throw.</summary>
     public const float GatherStay = 0.018f;

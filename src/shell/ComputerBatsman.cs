@@ -28,8 +28,8 @@ public sealed class ComputerBatsman : IPointerSource
         Perfect,
 
         /// <summary>
-        /// Plays like a person: a normal timing error (σ 60 ms) on each swipe, a swipe of about
-        /// full-power length (σ 50 px), a normal error (σ 0.12 s) in judging how soon the ball will
+        /// Plays like a person: a normal timing error (σ 60 ms) on each swipe, a swipe a little
+        /// over full-power length (σ 30 px), a normal error (σ 0.15 s) in judging how soon the ball will
         /// be back for a run, and a rougher eye for the field (ComputerBatsmanShotPlanner.HumanEye).
         /// </summary>
         Human,
@@ -54,16 +54,16 @@ public sealed class ComputerBatsman : IPointerSource
     private const int MaxTaps = 4;
 
     /// <summary>Standard deviation of the human-like error in judging a run, in seconds.</summary>
-    public const double HumanJudgementSigma = 0.12;
+    public const double HumanJudgementSigma = 0.15;
 
     // Where a swipe starts (canvas pixels) and how long it is: long enough for a full-power hit.
     private static readonly Vector2 SwipeFrom = new(540f, 760f);
     private const float SwipeLength = 520f;
 
-    // A person's swipe: about as long as a full-power hit needs, give or take (pixels).
-    private const float HumanSwipeLength = 440f;
-    private const double HumanSwipeSigma = 50;
-    private const float ShortestSwipe = 300f;
+    // A person's swipe: a little longer than a full-power hit needs, give or take (pixels).
+    private const float HumanSwipeLength = 490f;
+    private const double HumanSwipeSigma = 30;
+    private const float ShortestSwipe = 400f;
 
     // Where the intro panel is tapped: open panel, clear of the power-up list and the texts.
     private static readonly Vector2 IntroTap = new(540f, 1200f);
@@ -316,7 +316,9 @@ public sealed class ComputerBatsman : IPointerSource
             {
                 planned = true;
                 float line = gpc.Ball?.pitchPoint?.Obj.LocalPosition.X ?? 0f;
-                (plannedType, plannedGuard) = ComputerBatsmanShotPlanner.PlanBall(gpc, line, LineGuard(line), Eye);
+                (plannedType, plannedGuard) = Kind == Style.Perfect
+                    ? ComputerBatsmanShotPlanner.PlanBall(gpc, line, LineGuard(line), Eye)
+                    : PersonsPlan(gpc, line);
             }
             var wanted = plannedType;
             var typeButton = batting.ShotTypeButton;
@@ -345,8 +347,8 @@ public sealed class ComputerBatsman : IPointerSource
 
     /// <summary>
     /// A person's choice of shot type: lofted when the chase needs quick runs and wickets can be
-    /// risked; defensive, taking what comes, when it needs little more than a run every other
-    /// ball; grounded otherwise.
+    /// risked; defensive, taking what comes, when it needs about a run every third ball or less;
+    /// grounded otherwise.
     /// </summary>
     internal static SHOT_TYPE WantedShotType(ChallengeManager._ChallengeDataBundle c)
     {
@@ -356,7 +358,17 @@ public sealed class ComputerBatsman : IPointerSource
         {
             return SHOT_TYPE.LOFTED;
         }
-        return perBall <= 0.6f ? SHOT_TYPE.DEFENSIVE : SHOT_TYPE.GROUNDED;
+        return perBall <= 0.35f ? SHOT_TYPE.DEFENSIVE : SHOT_TYPE.GROUNDED;
+    }
+
+    /// <summary>
+    /// A person goes by the chase for the shot type, and looks for the gap only a little: his
+    /// guard stays within a short shift of where the line puts him.
+    /// </summary>
+    private (SHOT_TYPE type, float guard) PersonsPlan(GamePlayController gpc, float line)
+    {
+        var type = WantedShotType(ChallengeManager.GetInstance().CurrentChallenge);
+        return (type, ComputerBatsmanShotPlanner.PlanGuard(gpc, type, line, LineGuard(line), Eye));
     }
 
     // A person's guard: towards a wide pitch marker, else where he stands.

@@ -20,7 +20,7 @@ public sealed class ComputerBatsmanRunCaller
 
     // Room a run must leave before the ball is back; less when the chase is falling behind and a
     // run taken is worth the risk.
-    private const double Margin = 0.25;
+    private const double Margin = 0.2;
     private const double DaringMargin = 0.05;
     private const float DaringRate = 2.2f;
 

@@ -33,29 +33,29 @@ public static class ComputerBatsmanShotPlanner
     /// <summary>
     /// A person's spread of grades (the human-like batsman's timing error of 60 ms over strokes a
     /// few frames long): about three in five in the sweet frame, most of the rest a frame or two
-    /// out; each grade's power already times a swipe about as long as full power needs.
+    /// out; each grade's power already times his swipe, an eighth longer than full power needs.
     /// </summary>
     public static readonly Timing[] Human =
     {
-        new(0.61f, 1f, 1f, 1f),
-        new(0.18f, 1f, 0.9f, 0.85f),
-        new(0.18f, 0.85f, 1.15f, 0.85f),
-        new(0.015f, 1f, 0.8f, 0.7f),
-        new(0.015f, 0.6f, 1.3f, 0.7f),
+        new(0.61f, 1f, 1f, 1.13f),
+        new(0.18f, 1f, 0.9f, 0.96f),
+        new(0.18f, 0.85f, 1.15f, 0.96f),
+        new(0.015f, 1f, 0.8f, 0.79f),
+        new(0.015f, 0.6f, 1.3f, 0.79f),
     };
 
     /// <summary>
     /// A batsman's eye: his timing, how much of a fielder's running reach he allows for when he
-    /// looks for a gap (1: all of it), how far he will shift his guard from where the line would
-    /// put him, and the chance he puts on any lofted stroke going wrong whatever the field.
+    /// looks for a gap (1: all of it), and how far he will shift his guard from where the line
+    /// would put him.
     /// </summary>
-    public sealed record Eye(Timing[] Timing, float FieldSense, float GuardFreedom, float LoftedDoubt);
+    public sealed record Eye(Timing[] Timing, float FieldSense, float GuardFreedom);
 
     /// <summary>The perfect batsman: perfect timing, reads every fielder, takes any guard.</summary>
-    public static readonly Eye PerfectEye = new(Perfect, 1f, float.PositiveInfinity, 0f);
+    public static readonly Eye PerfectEye = new(Perfect, 1f, float.PositiveInfinity);
 
-    /// <summary>A person: his own timing, thinks the gaps wider than they are, shifts a little, wary of going aerial.</summary>
-    public static readonly Eye HumanEye = new(Human, 0.7f, 30f, 0.06f);
+    /// <summary>A person: his own timing, thinks the gaps wider than they are, shifts his guard a little.</summary>
+    public static readonly Eye HumanEye = new(Human, 0.6f, 30f);
 
     // The bat's own scatter (deviation draws 2 to 20) the batsman allows for.
     private static readonly float[] Scatter = { 3f, 8f, 13f, 18f };
@@ -67,9 +67,9 @@ public static class ComputerBatsmanShotPlanner
     // A fielder this far beyond his running reach still gets a hand to the ball.
     private const float CatchSlack = 40f;
 
-    // Runs a ball worth when it lands in the field and is not caught, by kind of stroke.
+    // What a ball is worth in runs when it lands in the field and is not caught, by kind of stroke.
     private const float LoftedInField = 3.5f;
-    private const float GroundedInField = 2.6f;
+    private const float GroundedInField = 2.3f;
     private const float DefendedInField = 1.5f;
 
     // The line is read from the marker only roughly: the ball moves on after it pitches.
@@ -86,12 +86,19 @@ public static class ComputerBatsmanShotPlanner
     private static readonly SHOT_TYPE[] Types = { SHOT_TYPE.LOFTED, SHOT_TYPE.GROUNDED, SHOT_TYPE.DEFENSIVE };
 
     /// <summary>The best shot type and guard for a ball whose marker lies at <paramref name="lineX"/>.</summary>
-    public static (SHOT_TYPE type, float guard) PlanBall(GamePlayController gpc, float lineX, float lineGuard, Eye eye)
+    public static (SHOT_TYPE type, float guard) PlanBall(GamePlayController gpc, float lineX, float lineGuard, Eye eye) =>
+        PlanBall(gpc, lineX, lineGuard, eye, Types);
+
+    /// <summary>The best guard for shot type <paramref name="type"/>, chosen already.</summary>
+    public static float PlanGuard(GamePlayController gpc, SHOT_TYPE type, float lineX, float lineGuard, Eye eye) =>
+        PlanBall(gpc, lineX, lineGuard, eye, [type]).guard;
+
+    private static (SHOT_TYPE type, float guard) PlanBall(GamePlayController gpc, float lineX, float lineGuard, Eye eye, SHOT_TYPE[] types)
     {
         var (balls, wickets, need) = Chase();
-        var best = (type: SHOT_TYPE.GROUNDED, guard: 0f);
+        var best = (type: types[0], guard: lineGuard);
         float bestScore = float.NegativeInfinity;
-        foreach (var type in Types)
+        foreach (var type in types)
         {
             for (float guard = GuardLeft; guard <= GuardRight; guard += GuardStep)
             {
@@ -99,14 +106,7 @@ public static class ComputerBatsmanShotPlanner
                 {
                     continue;
                 }
-                float runs = 0, outs = 0;
-                foreach (float doubt in LineDoubt)
-                {
-                    var option = BestFor(gpc, type, lineX + doubt, guard, BandMargin, eye, balls, wickets, need).option;
-                    runs += option.Runs;
-                    outs += option.OutChance;
-                }
-                var mean = new Option(runs / LineDoubt.Length, outs / LineDoubt.Length);
+                var mean = Expect(gpc, type, lineX, guard, eye, balls, wickets, need);
                 float score = Score(mean, balls, wickets, need) - (MathF.Abs(guard - lineGuard) * 1e-4f);
                 if (score > bestScore)
                 {
@@ -116,6 +116,19 @@ public static class ComputerBatsmanShotPlanner
             }
         }
         return best;
+    }
+
+    // Over the doubt in the line: the best stroke for each line it may take.
+    private static Option Expect(GamePlayController gpc, SHOT_TYPE type, float lineX, float guard, Eye eye, int balls, int wickets, int need)
+    {
+        float runs = 0, outs = 0;
+        foreach (float doubt in LineDoubt)
+        {
+            var option = BestFor(gpc, type, lineX + doubt, guard, BandMargin, eye, balls, wickets, need).option;
+            runs += option.Runs;
+            outs += option.OutChance;
+        }
+        return new Option(runs / LineDoubt.Length, outs / LineDoubt.Length);
     }
 
     /// <summary>The stroke of <paramref name="type"/> worth most for a ball arriving at <paramref name="ballX"/>, or null when none meets it.</summary>
@@ -200,8 +213,7 @@ public static class ComputerBatsmanShotPlanner
                 }
             }
         }
-        float doubt = type == SHOT_TYPE.LOFTED ? eye.LoftedDoubt : 0f;
-        return new Option(runs / weight, MathF.Min(1f, (outs / weight) + doubt));
+        return new Option(runs / weight, outs / weight);
     }
 
     private static float Nearest(FielderManager fielders, Vector2 p)
