@@ -24,6 +24,9 @@ public sealed class ComputerBatsmanRunCaller
     private const double DaringMargin = 0.05;
     private const float DaringRate = 2.2f;
 
+    // The throw's bounce and the keeper's reach, on the whole a little longer than the flight.
+    private const double ThrowAllowance = 1.03;
+
     // Used when the fielders' animations cannot be read: pick-up plus the throw up to release.
     private const double DefaultWindup = 0.6;
 
@@ -107,7 +110,7 @@ public sealed class ComputerBatsmanRunCaller
                 if (thrownAt < 0)
                 {
                     thrownAt = now;
-                    throwFlight = FlightTime(Vector2.Distance(at, keeper));
+                    throwFlight = FlightTime(at, keeper);
                 }
                 return Math.Max(0, throwFlight - (now - thrownAt));
             case BallDynamics.BALL_STATE.BALL_HIT_BATSMAN:
@@ -119,7 +122,7 @@ public sealed class ComputerBatsmanRunCaller
                 var target = Flat(runner.TargetRun);
                 double pace = runner.Speed.Length() / Time.FixedStep;
                 double arrive = pace > 1e-3 ? Vector2.Distance(from, target) / pace : 0;
-                return arrive + Windup(runner) + FlightTime(Vector2.Distance(target, keeper));
+                return arrive + Windup(runner) + FlightTime(target, keeper);
             case BallDynamics.BALL_STATE.INVISIBLE:
                 var holder = Chaser(fielders, _FIELDER_ANIM_TYPE.PICKING_UP) ?? Chaser(fielders, _FIELDER_ANIM_TYPE.THROWING);
                 if (holder == null)
@@ -132,14 +135,28 @@ public sealed class ComputerBatsmanRunCaller
                     fieldedAt = now;
                 }
                 double left = Math.Max(0, Windup(holder) - (now - fieldedAt));
-                return left + FlightTime(Vector2.Distance(Flat(holder.Obj.LocalPosition), keeper));
+                return left + FlightTime(Flat(holder.Obj.LocalPosition), keeper);
             default:
                 return double.PositiveInfinity;
         }
     }
 
-    // A throw's time in the air by distance: the batsman's rule of thumb, on the safe side.
-    private static double FlightTime(double distance) => 0.8 + (distance / 3000.0);
+    // A throw's time in the air, as a batsman learns it: longer throws come in harder, and one
+    // coming down the pitch picks up pace as it comes, one from square does not.
+    private static double FlightTime(Vector2 from, Vector2 keeper)
+    {
+        double d = Vector2.Distance(from, keeper);
+        if (d < 1)
+        {
+            return 0;
+        }
+        double step = Time.FixedStep;
+        double pace = Math.Max(4.0, BallDynamics.AVG_THROW_SPEED + ((d - 500) / 500 * 6));
+        double growth = 4 * Math.Abs(keeper.Y - from.Y) / d * step;
+        double steps = growth > 1e-6 ? (-pace + Math.Sqrt((pace * pace) + (2 * growth * d))) / growth : d / pace;
+        // A long throw bounces once on the way and loses a little pace.
+        return steps * step * ThrowAllowance;
+    }
 
     // Seconds from a fielder reaching the ball to the ball leaving his hand, read from his clips.
     private double Windup(Fielder fielder)
