@@ -29,8 +29,9 @@ public sealed class ComputerBatsman : IPointerSource
 
         /// <summary>
         /// Plays like a person: a normal timing error (σ 60 ms) on each swipe, a swipe a little
-        /// over full-power length (σ 30 px), a normal error (σ 0.15 s) in judging how soon the ball will
-        /// be back for a run, and a rougher eye for the field (ComputerBatsmanShotPlanner.HumanEye).
+        /// over full-power length (σ 30 px), a misread of the ball's line (σ 25 units), a normal
+        /// error (σ 0.15 s) in judging how soon the ball will be back for a run, and a rougher eye
+        /// for the field (ComputerBatsmanShotPlanner.HumanEye).
         /// </summary>
         Human,
     }
@@ -65,6 +66,9 @@ public sealed class ComputerBatsman : IPointerSource
     private const double HumanSwipeSigma = 30;
     private const float ShortestSwipe = 400f;
 
+    // How far a person misreads the ball's line at the bat (field units): now and then he plays and misses.
+    private const double HumanLineSigma = 25;
+
     // Where the intro panel is tapped: open panel, clear of the power-up list and the texts.
     private static readonly Vector2 IntroTap = new(540f, 1200f);
 
@@ -74,6 +78,8 @@ public sealed class ComputerBatsman : IPointerSource
     private readonly ComputerBatsmanTimingError? timingError;
     private readonly ComputerBatsmanTimingError? judgementError;
     private readonly ComputerBatsmanTimingError? swipeError;
+    private readonly ComputerBatsmanTimingError? lineMisread;
+    private float lineError;
 
     private GamePlayController? known;
     private LoadingScreen? intro;
@@ -97,6 +103,7 @@ public sealed class ComputerBatsman : IPointerSource
             timingError = new ComputerBatsmanTimingError(ownRandom, HumanSigma);
             judgementError = new ComputerBatsmanTimingError(ownRandom, HumanJudgementSigma);
             swipeError = new ComputerBatsmanTimingError(ownRandom, HumanSwipeSigma);
+            lineMisread = new ComputerBatsmanTimingError(ownRandom, HumanLineSigma);
         }
     }
 
@@ -402,6 +409,7 @@ public sealed class ComputerBatsman : IPointerSource
             var marker = ball.pitchPoint.Obj.LocalPosition;
             watch.Begin(new Vector2(marker.X, marker.Y));
             CurrentError = timingError?.Next() ?? 0;
+            lineError = (float)(lineMisread?.Next() ?? 0);
         }
         watch.Add(Time.FixedTimeDouble, new Vector2(ground.X, ground.Y));
         if (Kind == Style.Idle || swung)
@@ -413,10 +421,12 @@ public sealed class ComputerBatsman : IPointerSource
             return;
         }
         double contact = ContactStep(reach);
-        float offset = watch.XAt(contact) - (gpc.BattingUI?.MoveBatsman?.MoveOffset() ?? 0f);
+        // The line as the batsman reads it (a person misreads it a little).
+        float seen = watch.XAt(contact) + lineError;
+        float guard = gpc.BattingUI?.MoveBatsman?.MoveOffset() ?? 0f;
         var type = gpc.BattingUI?.ShotTypeSelection ?? SHOT_TYPE.LOFTED;
-        var shot = ComputerBatsmanShotPlanner.ShotFor(gpc, type, watch.XAt(contact), gpc.BattingUI?.MoveBatsman?.MoveOffset() ?? 0f, Eye)
-            ?? ComputerBatsmanPlaybook.ShotFor(type, offset);
+        var shot = ComputerBatsmanShotPlanner.ShotFor(gpc, type, seen, guard, Eye)
+            ?? ComputerBatsmanPlaybook.ShotFor(type, seen - guard);
         double frame = FrameLength();
         // The contact test of a frame's fixed steps sees the stroke as the previous frame left it.
         double release = contact - (frame / 2) - LeadTime(gpc.Batsman, shot) + CurrentError;

@@ -46,8 +46,8 @@ public static class ComputerBatsmanShotPlanner
 
     /// <summary>
     /// A batsman's eye: his timing, how much of a fielder's running reach he allows for when he
-    /// looks for a gap (1: all of it), and how far he will shift his guard from where the line
-    /// would put him.
+    /// looks for a gap for a lofted stroke (1: all of it), and how far he will shift his guard
+    /// from where the line would put him.
     /// </summary>
     public sealed record Eye(Timing[] Timing, float FieldSense, float GuardFreedom);
 
@@ -55,7 +55,7 @@ public static class ComputerBatsmanShotPlanner
     public static readonly Eye PerfectEye = new(Perfect, 1f, float.PositiveInfinity);
 
     /// <summary>A person: his own timing, thinks the gaps wider than they are, shifts his guard a little.</summary>
-    public static readonly Eye HumanEye = new(Human, 0.6f, 30f);
+    public static readonly Eye HumanEye = new(Human, 0.5f, 30f);
 
     // The bat's own scatter (deviation draws 2 to 20) the batsman allows for.
     private static readonly float[] Scatter = { 3f, 8f, 13f, 18f };
@@ -179,7 +179,10 @@ public static class ComputerBatsmanShotPlanner
     {
         float dt = Time.FixedStep;
         var fielders = gpc.Fielders;
-        float reachPerSecond = fielders.FielderRunSpeed / dt * eye.FieldSense;
+        // A ball in the air a long way is hard to judge against the men in the deep; one that comes
+        // down soon is not.
+        float sense = type == SHOT_TYPE.LOFTED ? eye.FieldSense : 1f;
+        float reachPerSecond = fielders.FielderRunSpeed / dt * sense;
         var landing = new List<BallDynamics._BallPositionData>(1);
         float inField = type switch
         {
@@ -203,7 +206,7 @@ public static class ComputerBatsmanShotPlanner
                 {
                     runs += 6 * grade.Share;
                 }
-                else if (Nearest(fielders, at) <= (reachPerSecond * down.ETA) + (CatchSlack * eye.FieldSense))
+                else if (Nearest(fielders, at) <= (reachPerSecond * down.ETA) + (CatchSlack * sense))
                 {
                     outs += grade.Share;
                 }
