@@ -7,9 +7,10 @@ namespace RunChase.Players;
 /// Where the 41 fielding positions lie and which nine of them each field set uses. The close
 /// catchers stand at fixed spots round the striker and the keeper; the ring stands on a bearing
 /// from the striker's stumps (0 = square on the off side, +x; 90 = straight down the ground;
-/// 270 = behind the keeper) at a fixed distance, inside the painted circle, near enough to save
-/// the single; the deep men stand on a bearing at a share of the way to the rope, so the outfield
-/// fits the ground's boundary.
+/// 270 = behind the keeper) at a fixed distance inside the painted circle, short of where a drive
+/// along the ground first comes down, with mid-on and mid-off level with the bowler's crease; the
+/// deep men stand on a bearing a little in from the rope (a share of the way to it), so the
+/// outfield fits the ground's boundary.
 /// </summary>
 internal static class FieldLayout
 {
