@@ -18,11 +18,14 @@ public sealed class ComputerBatsmanRunCaller
     // One run, crease to crease, in seconds.
     private const double RunTime = 0.7;
 
-    // Room a run must leave before the ball is back; less when the chase is falling behind and a
-    // run taken is worth the risk.
+    // Room a run must leave before the ball is back: some for the single, more for the second (a
+    // single taken is better than a run-out), little for a third, which is worth a risk; hardly
+    // any when the chase is falling behind.
     private const double Margin = 0.2;
+    private const double SecondMargin = 0.35;
+    private const double ThirdMargin = 0.15;
     private const double DaringMargin = 0.05;
-    private const float DaringRate = 2.2f;
+    private const float DaringRate = 2.0f;
 
     // The throw's bounce and the keeper's reach, on the whole a little longer than the flight.
     private const double ThrowAllowance = 1.03;
@@ -73,7 +76,13 @@ public sealed class ComputerBatsmanRunCaller
         {
             var chase = ChallengeManager.GetInstance().CurrentChallenge;
             bool daring = chase.runsToMake > chase.ballToFace * DaringRate;
-            if (back <= RunTime + (daring ? DaringMargin : Margin))
+            double margin = daring ? DaringMargin : rbtw.Runs switch
+            {
+                0 => Margin,
+                1 => SecondMargin,
+                _ => ThirdMargin,
+            };
+            if (back <= RunTime + margin)
             {
                 return null;
             }
