@@ -360,11 +360,7 @@ public sealed class BallDynamics : Component
         }
         hit_speed = MathF.Min(hit_speed, MaxHitSpeed);
 
-        float theta = direction * MathF.PI / 180;
-        curBallSpeed.X = hit_speed * MathF.Cos(theta);
-        curBallSpeed.Y = -hit_speed * MathF.Sin(theta);
-        curBallSpeed.Z = elevation;
-        curBallAccr = MathF.Abs(4 * MathF.Sin(theta));
+        (curBallSpeed, curBallAccr) = HitVelocity(elevation, hit_speed, direction);
         ballTraverseTime = 0;
         balldropTime = 0;
         curBallLinearPos = GroundPoint;
@@ -382,17 +378,25 @@ public sealed class BallDynamics : Component
     /// <summary>Predicts every landing point of the struck ball with its time, first landing first.</summary>
     private void SimulateBallPathAfterHit()
     {
-        const float g = GRAVITY_FIELD;
-        float dt = Time.dt;
         var gpc = Gpc;
-        var start = GroundPoint;
+        PredictLandings(sFieldPosition, GroundPoint, Ball.LocalPosition.Y, curBallSpeed, curBallAccr, Time.dt, gpc.CheckPositionOutOfBoundary, int.MaxValue);
+    }
+
+    /// <summary>
+    /// The landing points (at most <paramref name="most"/>) of a ball struck from <paramref name="start"/>
+    /// at <paramref name="height"/> with per-step <paramref name="speed"/> (z: elevation) and forward
+    /// growth <paramref name="accr"/>, written into <paramref name="into"/> in order of time.
+    /// </summary>
+    internal static void PredictLandings(List<_BallPositionData> into, Vector3 start, float height, Vector3 speed, float accr, float dt, Func<Vector2, bool> outOfBoundary, int most)
+    {
+        const float g = GRAVITY_FIELD;
         float x = start.X, y = start.Y, z = start.Z;
-        float h = Ball.LocalPosition.Y;
-        float vz = curBallSpeed.Z;
-        float sx = curBallSpeed.X;
-        float sy = curBallSpeed.Y;
-        float ac = curBallAccr;
-        sFieldPosition.Clear();
+        float h = height;
+        float vz = speed.Z;
+        float sx = speed.X;
+        float sy = speed.Y;
+        float ac = accr;
+        into.Clear();
 
         // Time to come down from the contact height, in whole steps.
         int fallSteps = 0;
@@ -405,12 +409,12 @@ public sealed class BallDynamics : Component
         float eta = dt * WholeSteps(fallSteps * dt + 2 * vz / g, dt);
         float seg = eta;
         float m = 1;
-        while (true)
+        while (into.Count < most)
         {
             float n = MathF.Round(seg / dt);
             x += m * sx * n;
             y -= m * (sy * n + 0.5f * ac * dt * (n + n * n));
-            sFieldPosition.Add(new _BallPositionData(new Vector3(x, y, z), eta));
+            into.Add(new _BallPositionData(new Vector3(x, y, z), eta));
             sy *= 0.95f;
             sx *= 0.95f;
             vz = -0.7f * (vz - g * seg);
@@ -426,11 +430,70 @@ public sealed class BallDynamics : Component
             }
             eta += seg;
             ac *= 0.45f;
-            if (gpc.CheckPositionOutOfBoundary(new Vector2(x, y)))
+            if (outOfBoundary(new Vector2(x, y)))
             {
                 break;
             }
         }
+    }
+
+    /// <summary>The per-step speed (z: elevation) and forward growth of a hit, as the bat gives them.</summary>
+    internal static (Vector3 speed, float accr) HitVelocity(float elevation, float hitSpeed, float direction)
+    {
+        float theta = direction * MathF.PI / 180;
+        return (new Vector3(hitSpeed * MathF.Cos(theta), -hitSpeed * MathF.Sin(theta), elevation), MathF.Abs(4 * MathF.Sin(theta)));
+    }
+
+    /// <summary>
+    /// The struck ball's own track from now on, one ground point a fixed step (seconds since the
+    /// hit), as <see cref="UpdateBallAfterHit"/> will fly it, until it comes to rest or crosses
+    /// the rope; with whether it crosses. Only the points after its first bounce are kept.
+    /// </summary>
+    internal (List<_BallPositionData> grounded, bool crossesRope) PredictLiveTrack()
+    {
+        var track = new List<_BallPositionData>();
+        if (BallState != BALL_STATE.BALL_HIT_BATSMAN || ballSpeedFactor <= 0.001f)
+        {
+            return (track, false);
+        }
+        var gpc = Gpc;
+        float dt = Time.dt;
+        float T = ballTraverseTime, b = balldropTime, f = ballSpeedFactor, ac = curBallAccr;
+        float h = Ball.LocalPosition.Y;
+        var speed = curBallSpeed;
+        var lin = curBallLinearPos;
+        bool dropped = isBallDroppedOnce;
+        // A rolling ball loses a twentieth of its pace a step, so it rests within a few hundred steps.
+        for (int step = 0; step < 2000 && f > 0.001f; step++)
+        {
+            T += dt;
+            b += dt;
+            float sx = speed.X, sy = speed.Y, a = ac, f0 = f;
+            float vz = speed.Z - GRAVITY_FIELD * b;
+            float hn = h + vz;
+            if (hn <= 0)
+            {
+                speed.X *= 0.95f;
+                speed.Y *= 0.95f;
+                speed.Z = -0.7f * vz;
+                ac *= 0.45f;
+                f *= 0.95f;
+                b = 0;
+                dropped = true;
+                hn = 0;
+            }
+            h = hn;
+            lin = new Vector3(lin.X + (f0 * sx), lin.Y - (f0 * (sy + (a * T))), lin.Z);
+            if (gpc.CheckPositionOutOfBoundary(new Vector2(lin.X, lin.Y)))
+            {
+                return (track, true);
+            }
+            if (dropped)
+            {
+                track.Add(new _BallPositionData(lin, T));
+            }
+        }
+        return (track, false);
     }
 
     // Seconds to whole fixed steps, truncated towards zero; the small bias keeps 2 dt from becoming 1.

@@ -28,18 +28,21 @@ public static class MatchScene
     public static readonly Vector3 InitialGroundPos = new(0, -260, 0);
     public static readonly Vector3 InitialGroundScale = new(1.2f, 1.2f, 1);
 
-    // Boundary ellipse: centre (0, 2 × 234), semi-axes 1462 × 1188, so that a perfect lofted straight
-    // drive can carry the rope. The ground picture is drawn for a larger rope (centre (0, 650),
-    // 2150 × 1650 at 2 units a pixel) and is scaled by (0.68, 0.72) to this one.
-    public static readonly Vector2 GroundOrigin = new(0, 234);
-    public static readonly Vector2 GroundSize = new(1462, 1188);
-    private static readonly Vector3 GroundPictureScale = new(1.36f, 1.44f, 1);
+    // Boundary ellipse: centre (0, 2 × 115), semi-axes 1640 × 1480: the rope lies about as far behind
+    // the wicket (1250) and square (1620) as straight (1710), so a lofted stroke has to be timed to
+    // carry it wherever it goes, and only a perfect one does. The ground picture is drawn for another
+    // rope (centre (0, 650), 2150 × 1650 at 2 units a pixel); it is scaled by (0.763, 0.897) and
+    // moved down to this one.
+    public static readonly Vector2 GroundOrigin = new(0, 115);
+    public static readonly Vector2 GroundSize = new(1640, 1480);
+    private static readonly Vector3 GroundPictureScale = new(1.5256f, 1.7939f, 1);
+    private static readonly Vector3 GroundPictureAt = new(0, -353, 0);
 
     // Camera while it follows a struck ball: zoomed out to 0.7 the whole length of the field fits,
     // so the ground slides sideways to the ropes and up for shots behind, never down past the delivery view.
     public static readonly Rect BallScreenRect = new(-300, -250, 600, 1050);
-    public static readonly Vector2 GroundRectMin = new(-520, -140);
-    public static readonly Vector2 GroundRectMax = new(520, 280);
+    public static readonly Vector2 GroundRectMin = new(-700, -140);
+    public static readonly Vector2 GroundRectMax = new(700, 650);
     public const float GroundEndScale = 0.7f;
 
     // Release points (ground x, ground y, height); element 0 is the one in use.
@@ -141,7 +144,7 @@ public static class MatchScene
 
     private static void BuildGroundPictures(SceneObject fieldGround)
     {
-        var ground = new SceneObject("GroundPicture", fieldGround) { LocalScale = GroundPictureScale };
+        var ground = new SceneObject("GroundPicture", fieldGround) { LocalScale = GroundPictureScale, LocalPosition = GroundPictureAt };
         var g = ground.AddComponent<SpriteView>();
         g.Sprite = Assets.LoadSprite("Field/Ground#ground");
         g.SortOffset = -1e6f;

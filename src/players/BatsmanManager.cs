@@ -268,10 +268,35 @@ public sealed class BatsmanManager : Component, AnimEventListener
     public _ShotHitData GetHitData(float dirOffset, float rangeExtention)
     {
         int id = (int)curAnim;
-        float x = dirOffset;
-        float e = rangeExtention;
+        bool connect = Connects(curAnim, dirOffset, rangeExtention);
+        bool super = IsPowerUpActive(PW_ID.SUPER_SHOT);
+        var (speed, direction, elevation) = Stroke(curAnim, dirOffset, Rng.Range(2f, 20f), super);
+        return new _ShotHitData
+        {
+            speed = speed,
+            direction = direction,
+            elevation = elevation,
+            connectFrame = curBatsmanAnim.GetActiveFrameIndex(),
+            perfectFrame = PerfectConnectFrame[id],
+            shouldConnect = connect || super,
+        };
+    }
+
+    /// <summary>Whether shot <paramref name="shot"/> (ids 0 to 18) meets a ball <paramref name="x"/> to the side, the band widened by <paramref name="e"/>.</summary>
+    internal static bool Connects(_BATSMAN_ANIM_ID shot, float x, float e)
+    {
+        int id = (int)shot;
+        return id >= 16 || (x >= BandLow[id] - e && x <= BandHigh[id] + e);
+    }
+
+    /// <summary>
+    /// Speed, direction and elevation of shot <paramref name="shot"/> (ids 0 to 18) for a ball
+    /// <paramref name="x"/> to the side, with the deviation draw <paramref name="r"/> (2 to 20).
+    /// </summary>
+    internal (float speed, float direction, float elevation) Stroke(_BATSMAN_ANIM_ID shot, float x, float r, bool super)
+    {
+        int id = (int)shot;
         float speed, direction, elevation;
-        bool connect;
         if (id < 8)
         {
             (speed, direction, elevation) = (NormalHitSpeed[id], NormalDirection[id], NormalElevation[id]);
@@ -284,11 +309,9 @@ public sealed class BatsmanManager : Component, AnimEventListener
         {
             (speed, direction, elevation) = (DefenceHitSpeed[id - 16], DefenceDirection[id - 16], DefenceElevation[id - 16]);
         }
-        connect = id >= 16 || (x >= BandLow[id] - e && x <= BandHigh[id] + e);
 
         // The closer the ball passes to the shot's pivot, the further the ball strays from the
         // shot's line (x == pivot divides by zero; the infinity is clamped like any other overshoot).
-        float r = Rng.Range(2f, 20f);
         float t = r * (1f - x / (x - Pivot[id]));
         float dev;
         if (t < -20f)
@@ -307,17 +330,8 @@ public sealed class BatsmanManager : Component, AnimEventListener
             dev = MathF.Abs(t);
         }
 
-        bool super = IsPowerUpActive(PW_ID.SUPER_SHOT);
         float v = super ? 0f : dev / 20f;
-        return new _ShotHitData
-        {
-            speed = speed * (1f - 0.3f * v),
-            direction = direction,
-            elevation = elevation * (1f - 0.1f * v),
-            connectFrame = curBatsmanAnim.GetActiveFrameIndex(),
-            perfectFrame = PerfectConnectFrame[id],
-            shouldConnect = connect || super,
-        };
+        return (speed * (1f - 0.3f * v), direction, elevation * (1f - 0.1f * v));
     }
 
     /// <summary>Back to standing at the crease, for the next ball.</summary>

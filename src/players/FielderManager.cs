@@ -116,12 +116,43 @@ public sealed class FielderManager : Component
             return;
         }
 
+        // The landing points run over the rope, but the ball's own flight slows more than they
+        // do and may die inside it: then the first man who can meet it on its real track goes.
+        if (CutOffOnLiveTrack(gpc))
+        {
+            return;
+        }
+
         var first = Flat(path[0].Position);
         var (chaser, dist) = Nearest(last);
         var from = Flat(AllFielders[chaser].Obj.LocalPosition);
         float a = MathF.Atan2(first.Y - from.Y, first.X - from.X);
         float s = dist / path[0].ETA * dt;
         AllFielders[chaser].SetFielderStateAnim(_FIELDER_ANIM_TYPE.RUNNING, from, first, new Vector2(s * MathF.Cos(a), s * MathF.Sin(a)));
+    }
+
+    private bool CutOffOnLiveTrack(GamePlayController gpc)
+    {
+        var (track, crosses) = gpc.Ball.PredictLiveTrack();
+        if (crosses || track.Count == 0)
+        {
+            return false;
+        }
+        float dt = Time.dt;
+        foreach (var entry in track)
+        {
+            var p = Flat(entry.Position);
+            var (k, d) = Nearest(p);
+            if (entry.ETA >= d / FielderRunSpeed * dt)
+            {
+                Dispatch(k, p, d, entry.ETA);
+                return true;
+            }
+        }
+        var rest = Flat(track[^1].Position);
+        var (n, dist) = Nearest(rest);
+        Dispatch(n, rest, dist, Math.Max(dist / FielderRunSpeed * dt, track[^1].ETA));
+        return true;
     }
 
     // The live flight can fall short of its predicted path: a ball predicted over the rope may die

@@ -11,10 +11,10 @@ internal static class FieldingSceneBuilder
     public const string Atlas = "Figures/Fielder";
 
     /// <summary>Top running speed in field units per fixed step.</summary>
-    public const float RunSpeed = 5f;
+    public const float RunSpeed = 8f;
 
     /// <summary>Seconds per frame of the pick-up and the throw.</summary>
-    public const float GatherStay = 0.03f;
+    public const float GatherStay = 0.018f;
 
     /// <summary>Frame of every throw clip on which the ball leaves the hand.</summary>
     public const int ThrowReleaseFrame = 4;

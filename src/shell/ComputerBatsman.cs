@@ -21,12 +21,17 @@ public sealed class ComputerBatsman : IPointerSource
         /// <summary>Never swings: every ball is a dot or bowled.</summary>
         Idle,
 
-        /// <summary>Every swipe lands the shot's sweet frame on the ball.</summary>
+        /// <summary>
+        /// Every swipe lands the shot's sweet frame on the ball, full length; it reads the whole
+        /// field and picks its guard and stroke for the gaps and the rope.
+        /// </summary>
         Perfect,
 
         /// <summary>
-        /// Plays like a person: <see cref="Perfect"/> with a normal timing error (σ 60 ms) on each
-        /// swipe, and a normal error (σ 0.2 s) in judging how soon the ball will be back for a run.
+        /// Plays like a person: a normal timing error (σ 60 ms) on each swipe, a swipe a little
+        /// over full-power length (σ 30 px), a misread of the ball's line (σ 25 units), a normal
+        /// error (σ 0.15 s) in judging how soon the ball will be back for a run, and a rougher eye
+        /// for the field (ComputerBatsmanShotPlanner.HumanEye).
         /// </summary>
         Human,
     }
@@ -50,11 +55,19 @@ public sealed class ComputerBatsman : IPointerSource
     private const int MaxTaps = 4;
 
     /// <summary>Standard deviation of the human-like error in judging a run, in seconds.</summary>
-    public const double HumanJudgementSigma = 0.2;
+    public const double HumanJudgementSigma = 0.15;
 
     // Where a swipe starts (canvas pixels) and how long it is: long enough for a full-power hit.
     private static readonly Vector2 SwipeFrom = new(540f, 760f);
     private const float SwipeLength = 520f;
+
+    // A person's swipe: a little longer than a full-power hit needs, give or take (pixels).
+    private const float HumanSwipeLength = 490f;
+    private const double HumanSwipeSigma = 30;
+    private const float ShortestSwipe = 400f;
+
+    // How far a person misreads the ball's line at the bat (field units): now and then he plays and misses.
+    private const double HumanLineSigma = 25;
 
     // Where the intro panel is tapped: open panel, clear of the power-up list and the texts.
     private static readonly Vector2 IntroTap = new(540f, 1200f);
@@ -64,6 +77,9 @@ public sealed class ComputerBatsman : IPointerSource
     private readonly ComputerBatsmanRunCaller runs = new();
     private readonly ComputerBatsmanTimingError? timingError;
     private readonly ComputerBatsmanTimingError? judgementError;
+    private readonly ComputerBatsmanTimingError? swipeError;
+    private readonly ComputerBatsmanTimingError? lineMisread;
+    private float lineError;
 
     private GamePlayController? known;
     private LoadingScreen? intro;
@@ -73,6 +89,9 @@ public sealed class ComputerBatsman : IPointerSource
     private double phaseSince;
     private int typeTaps;
     private bool dragDone;
+    private bool planned;
+    private SHOT_TYPE plannedType = SHOT_TYPE.GROUNDED;
+    private float plannedGuard;
     private bool watching;
     private bool swung;
 
@@ -83,6 +102,8 @@ public sealed class ComputerBatsman : IPointerSource
         {
             timingError = new ComputerBatsmanTimingError(ownRandom, HumanSigma);
             judgementError = new ComputerBatsmanTimingError(ownRandom, HumanJudgementSigma);
+            swipeError = new ComputerBatsmanTimingError(ownRandom, HumanSwipeSigma);
+            lineMisread = new ComputerBatsmanTimingError(ownRandom, HumanLineSigma);
         }
     }
 
@@ -213,6 +234,7 @@ public sealed class ComputerBatsman : IPointerSource
         {
             typeTaps = 0;
             dragDone = false;
+            planned = false;
             watching = false;
             swung = false;
         }
@@ -221,6 +243,9 @@ public sealed class ComputerBatsman : IPointerSource
             runs.Begin(gpc, judgementError?.Next() ?? 0);
         }
     }
+
+    // How the batsman reads the field and his own game.
+    private ComputerBatsmanShotPlanner.Eye Eye => Kind == Style.Human ? ComputerBatsmanShotPlanner.HumanEye : ComputerBatsmanShotPlanner.PerfectEye;
 
     private bool Reacted() => Time.NowDouble - phaseSince >= ReactionTime;
 
@@ -294,7 +319,15 @@ public sealed class ComputerBatsman : IPointerSource
         var batting = gpc.BattingUI;
         if (Kind != Style.Idle && batting != null)
         {
-            var wanted = WantedShotType(ChallengeManager.GetInstance().CurrentChallenge);
+            if (!planned)
+            {
+                planned = true;
+                float line = gpc.Ball?.pitchPoint?.Obj.LocalPosition.X ?? 0f;
+                (plannedType, plannedGuard) = Kind == Style.Perfect
+                    ? ComputerBatsmanShotPlanner.PlanBall(gpc, line, LineGuard(line), Eye)
+                    : PersonsPlan(gpc, line);
+            }
+            var wanted = plannedType;
             var typeButton = batting.ShotTypeButton;
             if (batting.ShotTypeSelection != wanted && typeTaps < MaxTaps * 3
                 && typeButton != null && typeButton.Obj.ActiveInHierarchy && Center(typeButton.Obj) is Vector2 typeAt)
@@ -306,7 +339,7 @@ public sealed class ComputerBatsman : IPointerSource
             if (!dragDone)
             {
                 dragDone = true;
-                if (Guard(gpc, batting) is Vector2[] drag)
+                if (Guard(batting, plannedGuard) is Vector2[] drag)
                 {
                     touches.Drag(drag[0], drag[1..]);
                     return;
@@ -320,8 +353,9 @@ public sealed class ComputerBatsman : IPointerSource
     }
 
     /// <summary>
-    /// Lofted when the chase needs quick runs and wickets can be risked; defensive, taking what
-    /// comes, when it needs little more than a run every other ball; grounded otherwise.
+    /// A person's choice of shot type: lofted when the chase needs quick runs and wickets can be
+    /// risked; defensive, taking what comes, when it needs about a run every third ball or less;
+    /// grounded otherwise.
     /// </summary>
     internal static SHOT_TYPE WantedShotType(ChallengeManager._ChallengeDataBundle c)
     {
@@ -331,24 +365,31 @@ public sealed class ComputerBatsman : IPointerSource
         {
             return SHOT_TYPE.LOFTED;
         }
-        return perBall <= 0.6f ? SHOT_TYPE.DEFENSIVE : SHOT_TYPE.GROUNDED;
+        return perBall <= 0.35f ? SHOT_TYPE.DEFENSIVE : SHOT_TYPE.GROUNDED;
     }
 
-    // A drag of the handle that moves the batsman towards a wide pitch marker, or null to stay.
-    private static Vector2[]? Guard(GamePlayController gpc, BattingControl batting)
+    /// <summary>
+    /// A person goes by the chase for the shot type, and looks for the gap only a little: his
+    /// guard stays within a short shift of where the line puts him.
+    /// </summary>
+    private (SHOT_TYPE type, float guard) PersonsPlan(GamePlayController gpc, float line)
+    {
+        var type = WantedShotType(ChallengeManager.GetInstance().CurrentChallenge);
+        return (type, ComputerBatsmanShotPlanner.PlanGuard(gpc, type, line, LineGuard(line), Eye));
+    }
+
+    // A person's guard: towards a wide pitch marker, else where he stands.
+    private static float LineGuard(float markerX) => MathF.Abs(markerX) < 60f ? 0f : Math.Clamp(0.6f * markerX, -120f, 150f);
+
+    // A drag of the handle that moves the batsman to <paramref name="guard"/> (field units), or null to stay.
+    private static Vector2[]? Guard(BattingControl batting, float guard)
     {
         var handle = batting.MoveBatsman?.MoveIndecator;
-        var marker = gpc.Ball?.pitchPoint?.Obj;
-        if (handle == null || marker == null || !handle.Obj.ActiveInHierarchy || Center(handle.Obj) is not Vector2 at)
+        if (handle == null || !handle.Obj.ActiveInHierarchy || Center(handle.Obj) is not Vector2 at || MathF.Abs(guard) < 1f)
         {
             return null;
         }
-        float x = marker.LocalPosition.X;
-        if (MathF.Abs(x) < 60f)
-        {
-            return null;
-        }
-        float d = Math.Clamp(0.6f * x, -120f, 150f);
+        float d = Math.Clamp(guard, MovementControl.LeftLimit + 5f, MovementControl.RightLimit - 5f);
         float lead = MathF.Sign(d) * 16f;
         var start = at + new Vector2(lead, 0f);
         return new[] { at, start, start + new Vector2(d * 0.5f, 0f), start + new Vector2(d, 0f) };
@@ -368,6 +409,7 @@ public sealed class ComputerBatsman : IPointerSource
             var marker = ball.pitchPoint.Obj.LocalPosition;
             watch.Begin(new Vector2(marker.X, marker.Y));
             CurrentError = timingError?.Next() ?? 0;
+            lineError = (float)(lineMisread?.Next() ?? 0);
         }
         watch.Add(Time.FixedTimeDouble, new Vector2(ground.X, ground.Y));
         if (Kind == Style.Idle || swung)
@@ -379,9 +421,12 @@ public sealed class ComputerBatsman : IPointerSource
             return;
         }
         double contact = ContactStep(reach);
-        float offset = watch.XAt(contact) - (gpc.BattingUI?.MoveBatsman?.MoveOffset() ?? 0f);
+        // The line as the batsman reads it (a person misreads it a little).
+        float seen = watch.XAt(contact) + lineError;
+        float guard = gpc.BattingUI?.MoveBatsman?.MoveOffset() ?? 0f;
         var type = gpc.BattingUI?.ShotTypeSelection ?? SHOT_TYPE.LOFTED;
-        var shot = ComputerBatsmanPlaybook.ShotFor(type, offset);
+        var shot = ComputerBatsmanShotPlanner.ShotFor(gpc, type, seen, guard, Eye)
+            ?? ComputerBatsmanPlaybook.ShotFor(type, seen - guard);
         double frame = FrameLength();
         // The contact test of a frame's fixed steps sees the stroke as the previous frame left it.
         double release = contact - (frame / 2) - LeadTime(gpc.Batsman, shot) + CurrentError;
@@ -392,7 +437,8 @@ public sealed class ComputerBatsman : IPointerSource
         }
         swung = true;
         float a = ComputerBatsmanPlaybook.SwipeAngle(shot) * MathF.PI / 180f;
-        touches.Swipe(SwipeFrom, SwipeFrom + (SwipeLength * new Vector2(MathF.Cos(a), MathF.Sin(a))));
+        float length = swipeError == null ? SwipeLength : Math.Clamp(HumanSwipeLength + (float)swipeError.Next(), ShortestSwipe, SwipeLength);
+        touches.Swipe(SwipeFrom, SwipeFrom + (length * new Vector2(MathF.Cos(a), MathF.Sin(a))));
     }
 
     // The fixed step on which the bat is tested against a ball that reaches its line at time t.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RunChase.Model;
 using RunChase.Platform;
 using RunChase.Play;
 using RunChase.Players;
@@ -17,14 +18,23 @@ public sealed class ComputerBatsmanRunCaller
     // One run, crease to crease, in seconds.
     private const double RunTime = 0.7;
 
-    // Room a run must leave before the ball is back.
-    private const double Margin = 0.25;
+    // Room a run must leave before the ball is back: some for the single, more for the second (a
+    // single taken is better than a run-out), little for a third, which is worth a risk; hardly
+    // any when the chase is falling behind.
+    private const double Margin = 0.2;
+    private const double SecondMargin = 0.35;
+    private const double ThirdMargin = 0.15;
+    private const double DaringMargin = 0.05;
+    private const float DaringRate = 2.0f;
+
+    // The throw's bounce and the keeper's reach, on the whole a little longer than the flight.
+    private const double ThrowAllowance = 1.03;
 
     // Used when the fielders' animations cannot be read: pick-up plus the throw up to release.
     private const double DefaultWindup = 0.6;
 
-    private Vector2 lastBall;
-    private double lastBallTime = -1;
+    private double thrownAt = -1;
+    private double throwFlight;
     private double runStartedAt = -1;
     private double fieldedAt = -1;
     private double windup = -1;
@@ -41,7 +51,7 @@ public sealed class ComputerBatsmanRunCaller
     public void Begin(GamePlayController gpc, double misjudgement = 0)
     {
         misjudge = misjudgement;
-        lastBallTime = -1;
+        thrownAt = -1;
         runStartedAt = -1;
         fieldedAt = -1;
         if (windupOf != gpc)
@@ -64,7 +74,15 @@ public sealed class ComputerBatsmanRunCaller
         }
         if (!rbtw.isRunning)
         {
-            if (back <= RunTime + Margin)
+            var chase = ChallengeManager.GetInstance().CurrentChallenge;
+            bool daring = chase.runsToMake > chase.ballToFace * DaringRate;
+            double margin = daring ? DaringMargin : rbtw.Runs switch
+            {
+                0 => Margin,
+                1 => SecondMargin,
+                _ => ThirdMargin,
+            };
+            if (back <= RunTime + margin)
             {
                 return null;
             }
@@ -94,12 +112,16 @@ public sealed class ComputerBatsmanRunCaller
         }
         var keeper = new Vector2(0f, gpc.WicketKeeperPos);
         var at = Flat(ball.Obj.LocalPosition);
-        double speed = ObservedSpeed(at, now);
         switch (ball.BallState)
         {
             case BallDynamics.BALL_STATE.BALL_RETURN_KEEPER:
-                double d = Vector2.Distance(at, keeper);
-                return speed > 1 ? d / speed : FlightTime(d);
+                // Judged as the throw leaves the hand: the time it takes, less the time it has flown.
+                if (thrownAt < 0)
+                {
+                    thrownAt = now;
+                    throwFlight = FlightTime(at, keeper);
+                }
+                return Math.Max(0, throwFlight - (now - thrownAt));
             case BallDynamics.BALL_STATE.BALL_HIT_BATSMAN:
                 if (!fielders.ShouldField || Chaser(fielders, _FIELDER_ANIM_TYPE.RUNNING) is not Fielder runner)
                 {
@@ -109,7 +131,7 @@ public sealed class ComputerBatsmanRunCaller
                 var target = Flat(runner.TargetRun);
                 double pace = runner.Speed.Length() / Time.FixedStep;
                 double arrive = pace > 1e-3 ? Vector2.Distance(from, target) / pace : 0;
-                return arrive + Windup(runner) + FlightTime(Vector2.Distance(target, keeper));
+                return arrive + Windup(runner) + FlightTime(target, keeper);
             case BallDynamics.BALL_STATE.INVISIBLE:
                 var holder = Chaser(fielders, _FIELDER_ANIM_TYPE.PICKING_UP) ?? Chaser(fielders, _FIELDER_ANIM_TYPE.THROWING);
                 if (holder == null)
@@ -122,25 +144,27 @@ public sealed class ComputerBatsmanRunCaller
                     fieldedAt = now;
                 }
                 double left = Math.Max(0, Windup(holder) - (now - fieldedAt));
-                return left + FlightTime(Vector2.Distance(Flat(holder.Obj.LocalPosition), keeper));
+                return left + FlightTime(Flat(holder.Obj.LocalPosition), keeper);
             default:
                 return double.PositiveInfinity;
         }
     }
 
-    // A throw's time in the air by distance: the batsman's rule of thumb, on the safe side.
-    private static double FlightTime(double distance) => 0.45 + (distance / 2000.0);
-
-    private double ObservedSpeed(Vector2 at, double now)
+    // A throw's time in the air, as a batsman learns it: longer throws come in harder, and one
+    // coming down the pitch picks up pace as it comes, one from square does not.
+    private static double FlightTime(Vector2 from, Vector2 keeper)
     {
-        double speed = 0;
-        if (lastBallTime >= 0 && now > lastBallTime)
+        double d = Vector2.Distance(from, keeper);
+        if (d < 1)
         {
-            speed = Vector2.Distance(at, lastBall) / (now - lastBallTime);
+            return 0;
         }
-        lastBall = at;
-        lastBallTime = now;
-        return speed;
+        double step = Time.FixedStep;
+        double pace = Math.Max(4.0, BallDynamics.AVG_THROW_SPEED + ((d - 500) / 500 * 6));
+        double growth = 4 * Math.Abs(keeper.Y - from.Y) / d * step;
+        double steps = growth > 1e-6 ? (-pace + Math.Sqrt((pace * pace) + (2 * growth * d))) / growth : d / pace;
+        // A long throw bounces once on the way and loses a little pace.
+        return steps * step * ThrowAllowance;
     }
 
     // Seconds from a fielder reaching the ball to the ball leaving his hand, read from his clips.

@@ -80,7 +80,8 @@ public class FieldSetTests
         var middle = new Vector2(gpc.GroundOrigin.X, 2 * gpc.GroundOrigin.Y);
         bool OnTheRope(Vector2 p) => gpc.CheckPositionOutOfBoundary(middle + (p - middle) * 1.25f);
         int Count(int set, Func<Vector2, bool> where) => Set(set).Count(id => where(Data.AllFieldPostions[(int)id]));
-        static bool Close(Vector2 p) => p.Length() < 600;
+        // Catchers: the slips and gully behind square on the off side, or anyone within a few metres of the bat.
+        static bool Close(Vector2 p) => p.Length() < 300 || (p.Y < 0 && p.X > 100 && p.Length() < 450);
 
         Assert.All(Data.AllFieldPostions, p => Assert.False(gpc.CheckPositionOutOfBoundary(p)));
         Assert.All(Enumerable.Range(0, 6), set => Assert.Equal(9, Set(set).Distinct().Count()));

@@ -139,7 +139,9 @@ public class FielderBehaviourTests
         scene.SetPath((0, rope + 150, 1.5f));
         scene.StandOnly((5, new Vector2(500, 150)), (7, new Vector2(330, rope - 250)));
         scene.Fielders.SelectProperFielder();
-        Assert.False(scene.Fielders.ShouldField);
+        // The ball's own track dies inside the rope: the nearest man goes for it with the hit.
+        Assert.True(scene.Fielders.ShouldField);
+        Assert.True(scene.Running(5));
         int balls = Challenge.currentBall;
 
         Assert.True(scene.StepUntil(() => Challenge.currentBall == balls + 1, 15), "the ball was never fetched");
@@ -149,8 +151,8 @@ public class FielderBehaviourTests
     [Fact]
     public void AFielderReachingHisPointAfterTheBallHasCrossedTheRopeLeavesIt()
     {
-        // A hard grounder to the off side, but the fielder is sent to a point it will have passed.
-        var path = scene.Hit(2, 30, 5);
+        // A hard grounder to third man, but the fielder is sent to a point it will have passed.
+        var path = scene.Hit(2, 30, 300);
         var first = FieldingScene.Flat(path[0].Position);
         scene.SetPath((first.X, first.Y, 2.5f));
         scene.StandOnly((3, first + new Vector2(0, 200)));

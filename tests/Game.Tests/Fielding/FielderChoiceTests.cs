@@ -13,7 +13,7 @@ public class FielderChoiceTests
     {
         // name, path (x, y, eta), fielders (index, x, y), who runs, target x, y, fields the ball
         { "first landing in reach", [(0, 1100, 1.0f), (0, 1300, 1.5f)], [(3, 0, 900)], 3, 0, 1100, true },
-        { "first out of reach, second in", [(0, 1100, 1.0f), (100, 1300, 2.0f)], [(3, 400, 900)], 3, 100, 1300, true },
+        { "first out of reach, second in", [(0, 1100, 0.8f), (100, 1300, 2.0f)], [(3, 400, 900)], 3, 100, 1300, true },
         { "tie goes to the lower index", [(0, 1000, 1.0f)], [(5, -100, 1000), (2, 100, 1000)], 2, 0, 1000, true },
         { "tie, other sides", [(0, 1000, 1.0f)], [(2, -100, 1000), (5, 100, 1000)], 2, 0, 1000, true },
         { "nearest to each point", [(0, 800, 0.4f), (600, 1000, 1.2f)], [(1, 600, 800), (6, -300, 800)], 1, 600, 1000, true },
@@ -54,7 +54,7 @@ public class FielderChoiceTests
     public void AnInterceptorArrivesExactlyWithTheBall()
     {
         scene.StandOnly((3, new Vector2(400, 900)));
-        scene.SetPath((0, 1100, 1.0f), (100, 1300, 2.0f));
+        scene.SetPath((0, 1100, 0.8f), (100, 1300, 2.0f));
         scene.Fielders.SelectProperFielder();
 
         // 500 units in 2 s: 5 units a step, for 100 steps.

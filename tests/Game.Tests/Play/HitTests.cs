@@ -223,7 +223,7 @@ public class HitTests
         var four = MatchRig.Start();
         four.Gpc.SetPauseState(false);
         four.Ball.Obj.LocalPosition = new Vector3(0, 100, 0);
-        four.Ball.SetBallHitParameter(6, 32, 15);
+        four.Ball.SetBallHitParameter(6, 32, 300);
         four.Record(600);
         Assert.Equal(4, ChallengeManager.GetInstance().CurrentChallenge.currentRun);
         Assert.False(four.Gpc.HudElements.BallCycleFeedBack.SixDist!.Obj.Parent!.ActiveSelf);
