@@ -1,11 +1,11 @@
 using System.Numerics;
-using Game.Tests.Fielding;
+using RunChase.Tests.Fielding;
 using RunChase.Play;
 using RunChase.Shell;
 using static RunChase.Players.BatsmanManager;
 using static RunChase.Players.BattingControl;
 
-namespace RunChase.Game.Tests.Batting;
+namespace RunChase.Tests.Batting;
 
 public class ShotPlannerTests
 {

@@ -221,7 +221,7 @@ public class RunningBetweenWicketsTests
     // A run completed and the next under way as the ball reaches the rope: the boundary alone is
     // booked, and its ribbons fly (two bursts for a six).
     [Theory]
-    [InlineData(2f, 30f, 5f, 4)]
+    [InlineData(2f, 30f, 330f, 4)]
     [InlineData(20f, 28f, 84.5f, 6)]
     public void ABoundaryStopsTheRunningAndIsBookedAloneWithItsBurst(float elevation, float speed, float direction, int booked)
     {

@@ -1,10 +1,10 @@
 using System.Numerics;
-using Game.Tests.Fielding;
+using RunChase.Tests.Fielding;
 using RunChase.Play;
 using RunChase.Platform;
 using RunChase.Shell;
 
-namespace RunChase.Game.Tests.Match;
+namespace RunChase.Tests.Match;
 
 public class RunCallerTests
 {
