@@ -35,7 +35,7 @@ public sealed class SoundTests
         Assert.True(x.Length > 22050 * 0.04, $"{file} is only {x.Length} samples");
         double peak = Db(x.Max(MathF.Abs));
         // The crowd stays under the commentary that is said over it.
-        var (low, high) = file switch { Bed => (-13.0, -11.0), Cheer => (-9.0, -7.0), _ => (-1.6, -0.5) };
+        var (low, high) = file switch { Bed => (-16.0, -14.0), Cheer => (-12.0, -10.0), _ => (-1.6, -0.5) };
         Assert.InRange(peak, low, high);
         Assert.True(Db(Rms(x)) > -32, $"{file} is almost silent ({Db(Rms(x)):F1} dB RMS)");
     }

@@ -39,7 +39,7 @@ public static class CrowdSounds
         }
         x = Biquad.LowPass(1800).RunLoop(x);
         x = Biquad.HighPass(90).RunLoop(x);
-        return Dsp.Normalize(x, -12f);
+        return Dsp.Normalize(x, -15f);
     }
 
     /// <summary>A roar that swells and fades, with voices, claps and a whistle.</summary>
@@ -71,14 +71,14 @@ public static class CrowdSounds
         x = Biquad.HighPass(110).Run(x);
         // Leave the speech band to the commentary that plays over it.
         x = Biquad.LowPass(2200).Run(x);
-        // A wide dip of 14 dB around 1.6 kHz, and a peak 7 dB under the others: the line said
+        // A wide dip of 14 dB around 1.6 kHz, and a peak 10 dB under the others: the line said
         // over the cheer stays 6 dB above it where the consonants are.
         var mid = Biquad.BandPass(1600, 0.4f).Run(x);
         for (int i = 0; i < x.Length; i++)
         {
             x[i] -= mid[i] * 0.8f;
         }
-        return Dsp.Normalize(Dsp.Fade(x, 0.01f, 0.2f), -8f);
+        return Dsp.Normalize(Dsp.Fade(x, 0.01f, 0.2f), -11f);
     }
 
     /// <summary>One shouting voice: a buzzy source through two vowel formants.</summary>
