@@ -45,7 +45,7 @@ public sealed class Commentry
     internal void PlayCommentry(_COMMENTRY_ID type)
     {
         var sound = SoundHelper.GetInstance();
-        if (!sound.MusicEnabled || !isCommentryEnable || Speaking(sound))
+        if (!sound.MusicEnabled || !isCommentryEnable)
         {
             return;
         }
@@ -55,7 +55,11 @@ public sealed class Commentry
             _COMMENTRY_ID.SOUND_FOUR => SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_BOUNDARY_1 + Rng.Range(0, 3),
             _ => SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_OUT_1 + Rng.Range(0, 3),
         };
-        sound.PlaySFX(clip);
+        // The line is drawn even when it is not played, so the draws that follow stay the same.
+        if (!Speaking(sound))
+        {
+            sound.PlaySFX(clip);
+        }
     }
 
     private static bool Speaking(SoundHelper sound)

@@ -57,10 +57,15 @@ public class CommentryTests
         var lines = SoundHelper.FileTable.Where(p => p.StartsWith("sfx/commentry/")).Select(Path.GetFileName).ToHashSet();
         int Spoken() => AudioLog.Entries.Count(e => !e.Stop && lines.Contains(e.Clip));
 
-        // A bowled ball asks twice: the stumps, then the result panel.
+        // A bowled ball asks twice: the stumps, then the result panel. The skipped line still takes
+        // its draw, so the match's later draws do not shift.
+        var script = new ScriptedRandom(0, 1);
+        Rng.Source = script;
         GetInstance().PlayCommentry(_COMMENTRY_ID.SOUND_OUT);
         GetInstance().PlayCommentry(_COMMENTRY_ID.SOUND_OUT);
         Assert.Equal(1, Spoken());
+        Assert.Equal(0, script.Remaining);
+        Rng.Source = new SeededRandom(1);
         SoundHelper.GetInstance().PlaySFX(SoundHelper.SOUND_FILE_ID.SFX_BOWLED);
         Assert.Contains(AudioLog.Entries, e => e.Clip == "bowled");
 
