@@ -21,8 +21,7 @@ public sealed class ContactFlash : Component
 
     protected override void FixedUpdate()
     {
-        var gpc = GamePlayController.Current;
-        if (gpc != null && gpc.GamePaused)
+        if (GamePlayController.PausedNow)
         {
             return;
         }

@@ -24,7 +24,6 @@ public sealed class GamePlayController : Component
         NOT_OUT = 3,
     }
 
-    public const float CanvasWidth = 1080f;
     public const float FirstWait = 2f;
     public const float ZoomDelay = 0.95f;
     public static readonly Vector3 DeliveryGroundPos = new(0, -100, 0);
@@ -70,6 +69,12 @@ public sealed class GamePlayController : Component
     internal BallResult._HIT_TIMING? LastTiming { get; private set; }
 
     public bool CheckBallHit => ballCollideBat;
+
+    /// <summary>Whether a match is running and paused.</summary>
+    internal static bool PausedNow => _instance != null && _instance.paused;
+
+    /// <summary>The depth scale of a standing object at field y, with this field's factor.</summary>
+    internal float DepthScale(float y) => MatchScene.DepthScale(y, ScaleFactor100p);
 
     protected override void Awake()
     {
@@ -224,7 +229,7 @@ public sealed class GamePlayController : Component
         }
 
         SoundHelper.GetInstance().PlaySFX(SoundHelper.SOUND_FILE_ID.SFX_BALL_HIT);
-        float power = BattingUI.SwipwBatting.SwipeDistance / (0.4f * CanvasWidth);
+        float power = BattingUI.SwipwBatting.SwipeDistance / (0.4f * Canvas.Width);
         int diff = hit.perfectFrame - hit.connectFrame;
         if (super)
         {
@@ -294,7 +299,7 @@ public sealed class GamePlayController : Component
         var result = ChallengeManager.GetInstance().CheckChallengeComplete();
         if (result.isValid)
         {
-            StartRoutine(LoadMenuScene());
+            LoadMenu();
             return;
         }
         ShowNextBallPanel(false);

@@ -26,8 +26,7 @@ public sealed class TrailNode : Component
 
     protected override void FixedUpdate()
     {
-        var gpc = GamePlayController.Current;
-        if (gpc != null && gpc.GamePaused)
+        if (GamePlayController.PausedNow)
         {
             return;
         }
