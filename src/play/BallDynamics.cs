@@ -290,7 +290,6 @@ public sealed class BallDynamics : Component
 
     private void BallKeeped()
     {
-        CollissionEffect.SetActive(false);
         SetBallFielded();
         if (!isBowled)
         {
@@ -316,7 +315,7 @@ public sealed class BallDynamics : Component
         Ball.LocalScale = scale;
     }
 
-    private static float DepthScale(float y) => 1 - (y / 100) * Gpc.ScaleFactor100p;
+    private static float DepthScale(float y) => Gpc.DepthScale(y);
 
     public void ResetBall()
     {
@@ -469,20 +468,7 @@ public sealed class BallDynamics : Component
             T += dt;
             b += dt;
             float sx = speed.X, sy = speed.Y, a = ac, f0 = f;
-            float vz = speed.Z - GRAVITY_FIELD * b;
-            float hn = h + vz;
-            if (hn <= 0)
-            {
-                speed.X *= 0.95f;
-                speed.Y *= 0.95f;
-                speed.Z = -0.7f * vz;
-                ac *= 0.45f;
-                f *= 0.95f;
-                b = 0;
-                dropped = true;
-                hn = 0;
-            }
-            h = hn;
+            h = FallOrBounce(h, ref speed, ref ac, ref f, ref b, ref dropped);
             lin = new Vector3(lin.X + (f0 * sx), lin.Y - (f0 * (sy + (a * T))), lin.Z);
             if (gpc.CheckPositionOutOfBoundary(new Vector2(lin.X, lin.Y)))
             {
@@ -494,6 +480,28 @@ public sealed class BallDynamics : Component
             }
         }
         return (track, false);
+    }
+
+    /// <summary>
+    /// One step of a struck ball's height: falls under gravity for <paramref name="dropTime"/>; on
+    /// reaching the ground it bounces, losing pace and elevation. Returns the new height.
+    /// </summary>
+    private static float FallOrBounce(float height, ref Vector3 speed, ref float accr, ref float factor, ref float dropTime, ref bool dropped)
+    {
+        float vz = speed.Z - GRAVITY_FIELD * dropTime;
+        float hn = height + vz;
+        if (hn > 0)
+        {
+            return hn;
+        }
+        speed.X *= 0.95f;
+        speed.Y *= 0.95f;
+        speed.Z = -0.7f * vz;
+        accr *= 0.45f;
+        factor *= 0.95f;
+        dropTime = 0;
+        dropped = true;
+        return 0;
     }
 
     // Seconds to whole fixed steps, truncated towards zero; the small bias keeps 2 dt from becoming 1.
@@ -533,28 +541,15 @@ public sealed class BallDynamics : Component
                     gpc.HudElements.ShowBallResult(rbtw.Runs, GamePlayController._OUT_TYPE.NOT_OUT, 0, 0);
                 }
                 rbtw.StopRBTW();
-                BallState = BALL_STATE.INVISIBLE;
-                Ball.SetActive(false);
-                Shadow.SetActive(false);
+                // The throw already put the contact flash away.
+                SetBallFielded();
                 return;
             }
-            tmpDist = Vector2.Distance(new Vector2(lin.X, lin.Y), KeeperTarget());
+            tmpDist = d;
         }
 
-        float vz = curBallSpeed.Z - GRAVITY_FIELD * b;
-        float hn = Ball.LocalPosition.Y + vz;
-        if (hn <= 0)
-        {
-            curBallSpeed.X *= 0.95f;
-            curBallSpeed.Y *= 0.95f;
-            curBallSpeed.Z = -0.7f * vz;
-            curBallAccr *= 0.45f;
-            ballSpeedFactor *= 0.95f;
-            balldropTime = 0;
-            isBallDroppedOnce = true;
-            hn = 0;
-        }
         var bl = Ball.LocalPosition;
+        float hn = FallOrBounce(bl.Y, ref curBallSpeed, ref curBallAccr, ref ballSpeedFactor, ref balldropTime, ref isBallDroppedOnce);
         Ball.LocalPosition = new Vector3(bl.X, hn, bl.Z);
 
         float dx = f * sx;
@@ -563,7 +558,7 @@ public sealed class BallDynamics : Component
         GroundPoint = curBallLinearPos;
         Set3DScale();
 
-        if (OutsideScreenRect(curBallLinearPos))
+        if (!BallScreenRect.Contains(new Vector2(curBallLinearPos.X, curBallLinearPos.Y)))
         {
             FollowWithCamera(dx, dy);
         }
@@ -585,12 +580,6 @@ public sealed class BallDynamics : Component
             gpc.BattingUI.Rbtw.StopRBTW();
             isBoundaryChecked = true;
         }
-    }
-
-    private bool OutsideScreenRect(Vector3 p)
-    {
-        var r = BallScreenRect;
-        return p.X < r.X || p.X > r.X + r.Width || p.Y < r.Y || p.Y > r.Y + r.Height;
     }
 
     /// <summary>Slides (and zooms out) the field ground against the ball's step, within its limits.</summary>
