@@ -357,30 +357,19 @@ public sealed class RBTWControl : Component
     // Figures further up the pitch are drawn smaller, like everything else on the field.
     private void Rescale(AnimationManager anim)
     {
-        float factor = Gpc?.ScaleFactor100p ?? 0.0227f;
-        float s = 1 - (anim.Obj.LocalPosition.Y / 100f) * factor;
+        float y = anim.Obj.LocalPosition.Y;
+        float s = Gpc?.DepthScale(y) ?? MatchScene.DepthScale(y);
         anim.Obj.LocalScale = new Vector3(s, s, 1);
     }
 
-    private static GamePlayController? Gpc => GamePlayController.GetInstance();
+    private static GamePlayController? Gpc => GamePlayController.Current;
 
-    private static Vector3 IconPos(UiImage icon)
-    {
-        var box = icon.Obj.GetComponent<RectBox>();
-        return box != null ? new Vector3(box.AnchoredPosition, 0) : icon.Obj.LocalPosition;
-    }
+    // An icon's RectBox AnchoredPosition is its LocalPosition, so no box lookup is needed.
+    private static Vector3 IconPos(UiImage icon) => icon.Obj.LocalPosition;
 
     private static void SetIconX(UiImage icon, float x)
     {
-        var box = icon.Obj.GetComponent<RectBox>();
-        if (box != null)
-        {
-            box.AnchoredPosition = new Vector2(x, box.AnchoredPosition.Y);
-        }
-        else
-        {
-            var p = icon.Obj.LocalPosition;
-            icon.Obj.LocalPosition = new Vector3(x, p.Y, p.Z);
-        }
+        var p = icon.Obj.LocalPosition;
+        icon.Obj.LocalPosition = new Vector3(x, p.Y, p.Z);
     }
 }
