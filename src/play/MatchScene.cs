@@ -118,11 +118,11 @@ public static class MatchScene
         fieldGround.LocalScale = InitialGroundScale;
 
         BuildGroundPictures(fieldGround);
-        gpc.Wickets = BuildStumps(fieldGround, gpc);
-        gpc.Umpire = BuildUmpire(fieldGround, gpc);
-        gpc.Bowler = BuildBowler(fieldGround, gpc);
-        gpc.Keeper = BuildKeeper(fieldGround, gpc);
-        gpc.Ball = BuildBall(fieldGround, gpc, BuildPitchMarker(fieldGround, gpc));
+        gpc.Wickets = BuildStumps(fieldGround);
+        gpc.Umpire = BuildUmpire(fieldGround);
+        gpc.Bowler = BuildBowler(fieldGround);
+        gpc.Keeper = BuildKeeper(fieldGround);
+        gpc.Ball = BuildBall(fieldGround, BuildPitchMarker(fieldGround));
 
         BatsmanManager.Build(gpc);
         BattingControl.Build(gpc, controlsCanvas);
@@ -164,7 +164,7 @@ public static class MatchScene
         return anim;
     }
 
-    private static WicketManager BuildStumps(SceneObject fieldGround, GamePlayController gpc)
+    private static WicketManager BuildStumps(SceneObject fieldGround)
     {
         var wickets = new SceneObject("Wickets", fieldGround).AddComponent<WicketManager>();
         wickets.WicketIdleStrike = Figure(fieldGround, "StrikerStumps", StumpsAtlas, "striker_idle", 1, 0.15f, Vector3.Zero);
@@ -181,7 +181,7 @@ public static class MatchScene
         return (gather != null ? FigureLoader.MarkValue(gather, "hx") : fallback) * DepthScale(KeeperPos.Y);
     }
 
-    private static UmpireManager BuildUmpire(SceneObject fieldGround, GamePlayController gpc)
+    private static UmpireManager BuildUmpire(SceneObject fieldGround)
     {
         var umpire = new SceneObject("Umpire", fieldGround).AddComponent<UmpireManager>();
         umpire.UmPireStand = Figure(fieldGround, "UmpireStand", UmpireAtlas, "stand", 4, 0.2f, UmpirePos);
@@ -189,7 +189,7 @@ public static class MatchScene
         return umpire;
     }
 
-    private static KeeperManager BuildKeeper(SceneObject fieldGround, GamePlayController gpc)
+    private static KeeperManager BuildKeeper(SceneObject fieldGround)
     {
         var keeper = new SceneObject("Keeper", fieldGround).AddComponent<KeeperManager>();
         keeper.KeeperIdle = Figure(fieldGround, "KeeperIdle", KeeperAtlas, "idle", 4, 0.15f, KeeperPos);
@@ -201,7 +201,7 @@ public static class MatchScene
         return keeper;
     }
 
-    private static BowlerManager BuildBowler(SceneObject fieldGround, GamePlayController gpc)
+    private static BowlerManager BuildBowler(SceneObject fieldGround)
     {
         var bowler = new SceneObject("Bowler", fieldGround).AddComponent<BowlerManager>();
         bowler.FastBowler_RO = RunUp(fieldGround, "FastBowler_RO", "fast_over", 20, FastRunUpStay, BowlerManager.FastReleaseFrame, ReleaseFast, out bowler.FastPos_RO);
@@ -239,7 +239,7 @@ public static class MatchScene
         return anim;
     }
 
-    private static PitchPoint BuildPitchMarker(SceneObject fieldGround, GamePlayController gpc)
+    private static PitchPoint BuildPitchMarker(SceneObject fieldGround)
     {
         var marker = new SceneObject("PitchPoint", fieldGround);
         var ring = marker.AddComponent<SpriteView>();
@@ -266,7 +266,7 @@ public static class MatchScene
         return arrows;
     }
 
-    private static BallDynamics BuildBall(SceneObject fieldGround, GamePlayController gpc, PitchPoint marker)
+    private static BallDynamics BuildBall(SceneObject fieldGround, PitchPoint marker)
     {
         var obj = new SceneObject("BallDynamics", fieldGround);
         var shadow = new SceneObject("Shadow", obj);

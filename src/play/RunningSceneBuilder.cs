@@ -70,10 +70,8 @@ internal static class RunningSceneBuilder
     private static UiImage Image(SceneObject panel, string name, string sprite, Vector2 offset, Vector2 size)
     {
         var obj = new SceneObject(name, panel);
+        // Anchors and pivot keep their default, the middle.
         var box = obj.AddComponent<RectBox>();
-        box.AnchorMin = new Vector2(0.5f, 0.5f);
-        box.AnchorMax = new Vector2(0.5f, 0.5f);
-        box.Pivot = new Vector2(0.5f, 0.5f);
         box.SizeDelta = size;
         box.AnchoredPosition = offset;
         var image = obj.AddComponent<UiImage>();
