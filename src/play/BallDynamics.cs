@@ -377,8 +377,7 @@ public sealed class BallDynamics : Component
     /// <summary>Predicts every landing point of the struck ball with its time, first landing first.</summary>
     private void SimulateBallPathAfterHit()
     {
-        var gpc = Gpc;
-        PredictLandings(sFieldPosition, GroundPoint, Ball.LocalPosition.Y, curBallSpeed, curBallAccr, Time.dt, gpc.CheckPositionOutOfBoundary, int.MaxValue);
+        PredictLandings(sFieldPosition, GroundPoint, Ball.LocalPosition.Y, curBallSpeed, curBallAccr, Time.dt, Gpc.CheckPositionOutOfBoundary, int.MaxValue);
     }
 
     /// <summary>
