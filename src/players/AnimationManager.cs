@@ -74,10 +74,10 @@ public sealed class AnimationManager : Component
                 FrameList[e.frame_id].EventKey = e.event_key;
             }
         }
+        // A missing listener keeps the one attached before.
         if (listener != null)
         {
-            attachedListener = listener;
-            isListenerAttached = true;
+            SetListener(listener);
         }
     }
 

@@ -67,7 +67,7 @@ public sealed class BowlerManager : Component, AnimEventListener
         bool fast = type == BOWLER_TYPE.FAST;
         curBowler.swing = fast ? 100 : 0;
         curBowler.spin = fast ? 0 : 100;
-        PlaceStand(fast ? (isRight ? FastPos_RO : FastPos_RR) : (isRight ? OffSpinPos_RO : OffSpinPos_RR));
+        PlaceStand(StandPosition(type, isRight));
         curBowler.type = type;
     }
 
@@ -96,14 +96,18 @@ public sealed class BowlerManager : Component, AnimEventListener
     {
         curBowlerAnim.Reset();
         curBowlerAnim = BowlerStand;
-        bool fast = curBowler.type == BOWLER_TYPE.FAST;
-        PlaceStand(fast ? (OverTheWicket ? FastPos_RO : FastPos_RR) : (OverTheWicket ? OffSpinPos_RO : OffSpinPos_RR));
+        PlaceStand(StandPosition(curBowler.type, OverTheWicket));
         BowlerStand.PlayAnim(true);
         if (ChallengeManager.GetInstance().GetBallCount() % 6 == 0)
         {
-            SetBowler(fast ? BOWLER_TYPE.OFF_SPIN : BOWLER_TYPE.FAST, false);
+            SetBowler(curBowler.type == BOWLER_TYPE.FAST ? BOWLER_TYPE.OFF_SPIN : BOWLER_TYPE.FAST, false);
         }
     }
+
+    // The top of the mark for the bowler type and side of the wicket.
+    private Vector2 StandPosition(BOWLER_TYPE type, bool overTheWicket) => type == BOWLER_TYPE.FAST
+        ? (overTheWicket ? FastPos_RO : FastPos_RR)
+        : (overTheWicket ? OffSpinPos_RO : OffSpinPos_RR);
 
     private void PlaceStand(Vector2 p)
     {

@@ -50,6 +50,8 @@ public sealed class Fielder : Component, AnimEventListener
 
     private static GamePlayController Gpc => GamePlayController.GetInstance();
 
+    private Vector2 Here => new(Obj.LocalPosition.X, Obj.LocalPosition.Y);
+
     protected override void Start()
     {
         curAnimation ??= IdleAnimations[(int)_DIRECTION_ID.BACK];
@@ -138,12 +140,13 @@ public sealed class Fielder : Component, AnimEventListener
         var p = Obj.LocalPosition;
         Obj.LocalPosition = new Vector3(p.X + speed.X, p.Y + speed.Y, p.Z);
         ApplyScale();
-        var here = new Vector2(Obj.LocalPosition.X, Obj.LocalPosition.Y);
+        var here = Here;
         if (ballDownSince < 0 && gpc.Ball.BallDroppedOnce)
         {
             ballDownSince = Time.FixedStepCount;
         }
-        gpc.HudElements?.MiniGroundManager?.SetHUDFielderPosition(fielderId, new Vector2(curAnimation!.Obj.LocalPosition.X, curAnimation.Obj.LocalPosition.Y));
+        // The run animation stands where he does.
+        gpc.HudElements?.MiniGroundManager?.SetHUDFielderPosition(fielderId, here);
 
         if (ArrivesThisStep() && gpc.Fielders.ShouldField)
         {
@@ -170,8 +173,7 @@ public sealed class Fielder : Component, AnimEventListener
             p = Obj.LocalPosition;
             Obj.LocalPosition = new Vector3(p.X - speed.X, p.Y - speed.Y, p.Z);
             PlaceAnimation();
-            var back = new Vector2(Obj.LocalPosition.X, Obj.LocalPosition.Y);
-            SetFielderStateAnim(_FIELDER_ANIM_TYPE.IDLE, back, back, Vector2.Zero);
+            SetFielderStateAnim(_FIELDER_ANIM_TYPE.IDLE, Here, Here, Vector2.Zero);
         }
     }
 
@@ -198,10 +200,9 @@ public sealed class Fielder : Component, AnimEventListener
 
     public void OnAnimCycleEnd(AnimationManager anim)
     {
-        var here = new Vector2(Obj.LocalPosition.X, Obj.LocalPosition.Y);
         if (anim.Obj.Name.Contains("_P_"))
         {
-            SetFielderStateAnim(_FIELDER_ANIM_TYPE.THROWING, here, new Vector2(0, Gpc.StrikerWicketPos), Vector2.Zero);
+            SetFielderStateAnim(_FIELDER_ANIM_TYPE.THROWING, Here, new Vector2(0, Gpc.StrikerWicketPos), Vector2.Zero);
         }
         else if (anim.Obj.Name.Contains("_C_"))
         {
@@ -214,8 +215,7 @@ public sealed class Fielder : Component, AnimEventListener
     {
         if (frame.EventKey == "ReleaseBall")
         {
-            var p = Obj.LocalPosition;
-            Gpc.Ball.SetBallReturnToKeeper(new Vector2(p.X, p.Y), 170, false);
+            Gpc.Ball.SetBallReturnToKeeper(Here, 170, false);
         }
     }
 
@@ -278,8 +278,7 @@ public sealed class Fielder : Component, AnimEventListener
             return;
         }
         PlaceAnimation();
-        float factor = Gpc?.ScaleFactor100p ?? 0.0227f;
-        float s = 1 - (Obj.LocalPosition.Y / 100f) * factor;
+        float s = MatchScene.DepthScale(Obj.LocalPosition.Y, Gpc?.ScaleFactor100p ?? 0.0227f);
         curAnimation.Obj.LocalScale = new Vector3(isAnimFlipped ? -s : s, s, 1);
     }
 }

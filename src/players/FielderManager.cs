@@ -90,21 +90,10 @@ public sealed class FielderManager : Component
         {
             return;
         }
-        float dt = Time.dt;
-        foreach (var entry in path)
+        // Beyond the rope nobody may take the ball, on the full or along the ground.
+        if (DispatchFirstReachable(path, gpc, skipBeyondRope: true))
         {
-            var p = Flat(entry.Position);
-            // Beyond the rope nobody may take the ball, on the full or along the ground.
-            if (gpc.CheckPositionOutOfBoundary(p))
-            {
-                continue;
-            }
-            var (k, d) = Nearest(p);
-            if (entry.ETA >= d / FielderRunSpeed * dt)
-            {
-                Dispatch(k, p, d, entry.ETA);
-                return;
-            }
+            return;
         }
 
         var last = Flat(path[^1].Position);
@@ -112,7 +101,7 @@ public sealed class FielderManager : Component
         {
             // The ball stops inside the field before anyone can meet it: the nearest man fetches it at full speed.
             var (k, d) = Nearest(last);
-            Dispatch(k, last, d, Math.Max(d / FielderRunSpeed * dt, dt));
+            Dispatch(k, last, d, Math.Max(d / FielderRunSpeed * Time.dt, Time.dt));
             return;
         }
 
@@ -126,9 +115,7 @@ public sealed class FielderManager : Component
         var first = Flat(path[0].Position);
         var (chaser, dist) = Nearest(last);
         var from = Flat(AllFielders[chaser].Obj.LocalPosition);
-        float a = MathF.Atan2(first.Y - from.Y, first.X - from.X);
-        float s = dist / path[0].ETA * dt;
-        AllFielders[chaser].SetFielderStateAnim(_FIELDER_ANIM_TYPE.RUNNING, from, first, new Vector2(s * MathF.Cos(a), s * MathF.Sin(a)));
+        AllFielders[chaser].SetFielderStateAnim(_FIELDER_ANIM_TYPE.RUNNING, from, first, RunVelocity(from, first, dist, path[0].ETA));
     }
 
     private bool CutOffOnLiveTrack(GamePlayController gpc)
@@ -138,10 +125,27 @@ public sealed class FielderManager : Component
         {
             return false;
         }
+        if (DispatchFirstReachable(track, gpc, skipBeyondRope: false))
+        {
+            return true;
+        }
+        var rest = Flat(track[^1].Position);
+        var (n, dist) = Nearest(rest);
+        Dispatch(n, rest, dist, Math.Max(dist / FielderRunSpeed * Time.dt, track[^1].ETA));
+        return true;
+    }
+
+    // Sends the nearest man to the first point of the track he can reach by the time the ball does.
+    private bool DispatchFirstReachable(List<BallDynamics._BallPositionData> track, GamePlayController gpc, bool skipBeyondRope)
+    {
         float dt = Time.dt;
         foreach (var entry in track)
         {
             var p = Flat(entry.Position);
+            if (skipBeyondRope && gpc.CheckPositionOutOfBoundary(p))
+            {
+                continue;
+            }
             var (k, d) = Nearest(p);
             if (entry.ETA >= d / FielderRunSpeed * dt)
             {
@@ -149,10 +153,7 @@ public sealed class FielderManager : Component
                 return true;
             }
         }
-        var rest = Flat(track[^1].Position);
-        var (n, dist) = Nearest(rest);
-        Dispatch(n, rest, dist, Math.Max(dist / FielderRunSpeed * dt, track[^1].ETA));
-        return true;
+        return false;
     }
 
     // The live flight can fall short of its predicted path: a ball predicted over the rope may die
@@ -209,10 +210,16 @@ public sealed class FielderManager : Component
         fieldingFielder = k;
         var fielder = AllFielders[k];
         var from = Flat(fielder.Obj.LocalPosition);
+        fielder.SetFielderStateAnim(_FIELDER_ANIM_TYPE.RUNNING, from, target, RunVelocity(from, target, d, eta));
+        fielder.WaitForBall(eta);
+    }
+
+    // The per-step velocity from one point towards another that covers d units in eta seconds.
+    private static Vector2 RunVelocity(Vector2 from, Vector2 target, float d, float eta)
+    {
         float a = MathF.Atan2(target.Y - from.Y, target.X - from.X);
         float s = d / eta * Time.dt;
-        fielder.SetFielderStateAnim(_FIELDER_ANIM_TYPE.RUNNING, from, target, new Vector2(s * MathF.Cos(a), s * MathF.Sin(a)));
-        fielder.WaitForBall(eta);
+        return new Vector2(s * MathF.Cos(a), s * MathF.Sin(a));
     }
 
     // Strictly nearer replaces the best, so on a tie the lower index wins.

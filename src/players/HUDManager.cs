@@ -1,10 +1,7 @@
-using System.Numerics;
-using Color = Microsoft.Xna.Framework.Color;
 using RunChase.Menus;
 using RunChase.Model;
 using RunChase.Play;
 using RunChase.Platform;
-using RunChase.Shell;
 using PW_ID = RunChase.Model.PowerUpData.PW_ID;
 
 namespace RunChase.Players;

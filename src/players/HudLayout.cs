@@ -139,22 +139,18 @@ internal static class HudLayout
         result.SixDist = UiKit.Text("SixDist", distBox.Obj, new Vector2(150f, 38f), new Vector2(280f, 64f), "", 44f, UiKit.Gold);
         result.TimingResult = UiKit.Image("TimingResult", obj, new Vector2(540f, TimingY), new Vector2(480f, 120f), null);
 
-        string[] grades = ["too_early", "early", "just_early", "perfect", "just_late", "late", "too_late"];
-        for (int i = 0; i < grades.Length; i++)
-        {
-            result.TimingResultSprites[i] = Assets.LoadSprite("UI/Results#timing_" + grades[i]);
-        }
-        string[] results = ["dot", "1", "2", "3", "four", "six"];
-        for (int i = 0; i < results.Length; i++)
-        {
-            result.AllResultSprite[i] = Assets.LoadSprite("UI/Results#result_" + results[i]);
-        }
-        string[] outs = ["bowled", "caught", "runout"];
-        for (int i = 0; i < outs.Length; i++)
-        {
-            result.OutSprites[i] = Assets.LoadSprite("UI/Results#result_" + outs[i]);
-        }
+        LoadResultSprites(result.TimingResultSprites, "timing_", ["too_early", "early", "just_early", "perfect", "just_late", "late", "too_late"]);
+        LoadResultSprites(result.AllResultSprite, "result_", ["dot", "1", "2", "3", "four", "six"]);
+        LoadResultSprites(result.OutSprites, "result_", ["bowled", "caught", "runout"]);
         return result;
+    }
+
+    private static void LoadResultSprites(Sprite?[] into, string prefix, string[] names)
+    {
+        for (int i = 0; i < names.Length; i++)
+        {
+            into[i] = Assets.LoadSprite("UI/Results#" + prefix + names[i]);
+        }
     }
 
     private static NextBallInfo BuildNextBallPanel(SceneObject pauseCanvas, GamePlayController gpc, HUDManager hud)

@@ -60,13 +60,11 @@ public sealed class KeeperManager : Component
 
     protected override void Start()
     {
-        var color = TeamData.BowlingTeamColor;
-        var material = TeamData.BowlingTeamMaterial;
-        KeeperIdle.Init(color, material, null, null, null);
-        KeeperSit.Init(color, material, null, null, null);
-        KeeperKeepNormal.Init(color, material, null, null, null);
-        KeeperKeepJump.Init(color, material, null, null, null);
         figures = [KeeperIdle, KeeperSit, KeeperKeepNormal, KeeperKeepJump];
+        foreach (var anim in figures)
+        {
+            anim.Init(TeamData.BowlingTeamColor, TeamData.BowlingTeamMaterial, null, null, null);
+        }
         animFlipped = false;
         homeX = FigureX;
         takeX = homeX;
@@ -173,12 +171,9 @@ public sealed class KeeperManager : Component
             yield return null;
         }
         SetFigureX(takeX);
-        if (keepState == _KEEPER_ANIM_STATE.KEEP_JUMP || keepState == _KEEPER_ANIM_STATE.KEEP_NORMAL)
-        {
-            currentKeeperAnim.Reset();
-            currentKeeperAnim = keepState == _KEEPER_ANIM_STATE.KEEP_JUMP ? KeeperKeepJump : KeeperKeepNormal;
-            currentKeeperAnim.PlayAnim(false);
-        }
+        currentKeeperAnim.Reset();
+        currentKeeperAnim = keepState == _KEEPER_ANIM_STATE.KEEP_JUMP ? KeeperKeepJump : KeeperKeepNormal;
+        currentKeeperAnim.PlayAnim(false);
         animFlipped = isFlip;
         SetFlip(currentKeeperAnim, isFlip);
         curState = keepState;

@@ -11,8 +11,6 @@ public sealed class NextBallInfo : Component
     public UiText? BowlSide;
     public GamePlayController? Controller;
 
-    internal bool IsShowing => Obj.ActiveSelf;
-
     private GamePlayController? Gpc => Controller ?? GamePlayController.Current;
 
     internal void ShowNextBallInfo(string info, string side, bool isFirstBall)

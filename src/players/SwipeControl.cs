@@ -76,6 +76,7 @@ public sealed class SwipeControl : Component
             return;
         }
         var touch = Input.GetTouch(0);
+        // A tracked finger reaches the move and end handlers only while swipes are accepted.
         if (touchTracked && !Accepting())
         {
             DropTouch();
@@ -151,11 +152,6 @@ public sealed class SwipeControl : Component
         {
             return;
         }
-        if (!Accepting())
-        {
-            DropTouch();
-            return;
-        }
         swipeLength = Vector2.Distance(swipeStart, pos);
         if (swipeLength <= SwipeThreshold)
         {
@@ -202,13 +198,8 @@ public sealed class SwipeControl : Component
         {
             return;
         }
-        if (!Accepting())
-        {
-            DropTouch();
-            return;
-        }
         touchTracked = false;
-        if (isPressed && !Controller!.GamePaused)
+        if (isPressed)
         {
             swipeEnd = pos;
             swipeLength = Vector2.Distance(swipeStart, swipeEnd);
