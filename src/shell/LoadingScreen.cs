@@ -143,9 +143,9 @@ public sealed class LoadingScreen : Component
         SetTeam(T1Logo, T1Name, first);
         SetTeam(T2Logo, T2Name, second);
         string batting = ScoreLine(c.currentRun, c.currentWicket, c.currentBall);
-        SetText(T1Score, c.isFirstInnings ? batting : ScoreLine(c.oppRun, c.oppWicket, c.oppBall));
-        SetText(T2Score, c.isFirstInnings ? "Yet to bat" : batting);
-        SetText(ChallengeText, TargetSentence(c));
+        UiKit.SetText(T1Score, c.isFirstInnings ? batting : ScoreLine(c.oppRun, c.oppWicket, c.oppBall));
+        UiKit.SetText(T2Score, c.isFirstInnings ? "Yet to bat" : batting);
+        UiKit.SetText(ChallengeText, TargetSentence(c));
     }
 
     /// <summary>47 runs, 2 wickets, 20 balls read "47/2 (3.2 Over)".</summary>
@@ -166,15 +166,7 @@ public sealed class LoadingScreen : Component
         {
             logo.Sprite = TeamLogo.For(team);
         }
-        SetText(name, known ? TeamData.TeamFullNameList[(int)team] : "");
-    }
-
-    private static void SetText(UiText? label, string text)
-    {
-        if (label != null)
-        {
-            label.Text = text;
-        }
+        UiKit.SetText(name, known ? TeamData.TeamFullNameList[(int)team] : "");
     }
 
     /// <summary>The intro's tap: charge the ticked power-ups, close the intro, start the first ball.</summary>
