@@ -242,14 +242,7 @@ public sealed class ComputerBatsmanScorebook
         {
             w.WriteNumber("match", match);
             w.WriteNumber("ball", ballInMatch);
-            if (bowler != null)
-            {
-                w.WriteString("bowler", bowler);
-            }
-            else
-            {
-                w.WriteNull("bowler");
-            }
+            WriteOrNull(w, "bowler", bowler);
             WriteOrNull(w, "shot", shot);
             WriteOrNull(w, "timing", timing);
             if (frameDiff is int diff)
