@@ -26,8 +26,8 @@ public sealed class StandInMenu : Component
         Welcome?.Obj.SetActive(!played);
         if (played)
         {
-            ShowResult(challenges);
             var result = challenges.CheckChallengeComplete();
+            ShowResult(challenges, result);
             if (result.isValid)
             {
                 ProfileManager.GetInstance().SetMatchResult(result.isUserWin);
@@ -37,9 +37,8 @@ public sealed class StandInMenu : Component
         }
     }
 
-    private void ShowResult(ChallengeManager challenges)
+    private void ShowResult(ChallengeManager challenges, ChallengeManager._ResultBundle result)
     {
-        var result = challenges.CheckChallengeComplete();
         var c = result.challengeData;
         if (Heading != null)
         {
