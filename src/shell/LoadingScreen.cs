@@ -28,6 +28,9 @@ public sealed class LoadingScreen : Component
     public GamePlayController? Controller;
     private bool tapped;
 
+    // One fixed step's wait, made once: the pulse waits on it every step.
+    private static readonly WaitInstruction StepWait = Wait.Seconds(Time.dt);
+
     // The stadium picture, darkened so the texts on it stand out.
     private static readonly Color IntroShade = new(110, 116, 134);
 
@@ -226,9 +229,8 @@ public sealed class LoadingScreen : Component
             }
             label.Obj.LocalScale = new Vector3(scale, scale, label.Obj.LocalScale.Z);
             label.Alpha = alpha;
-            yield return Wait.Seconds(Time.dt);
+            yield return StepWait;
         }
-        yield return null;
     }
 
     /// <summary>Builds the menu's loading panel (hidden until shown) under <paramref name="parent"/>.</summary>
