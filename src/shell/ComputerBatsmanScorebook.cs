@@ -64,10 +64,6 @@ public sealed class ComputerBatsmanScorebook
     /// <summary>Balls on which the bat met the ball.</summary>
     public int Contacts { get; private set; }
 
-    public IReadOnlyDictionary<string, int> OutcomeCount => outcomeCount;
-
-    public IReadOnlyDictionary<string, int> GradeCount => gradeCount;
-
     /// <summary>The match now being booked; its challenge record as it stands at the start.</summary>
     public void BeginMatch(int number, _ChallengeDataBundle challenge)
     {
