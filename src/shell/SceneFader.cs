@@ -68,12 +68,11 @@ public sealed class SceneFader : Component
 
         if (GlobalVariables.isGoingBack)
         {
-            GlobalVariables.isGoingBack = false;
-            Scenes.LoadAsync(Scenes.ActiveBuildIndex - 1);
+            LoadPreviousScene();
         }
         else if (!string.IsNullOrEmpty(sceneName))
         {
-            Scenes.LoadAsync(sceneName);
+            LoadNextScene(sceneName);
         }
         else
         {
