@@ -75,7 +75,7 @@ public static class Program
         return 0;
     }
 
-    // Puts <paramref name="first"/> ahead of what the start-up scene was going to do.
+    // Runs an action ahead of what the start-up scene was going to do.
     private static void RunFirst(Action first)
     {
         var next = StartupScene.Next;
