@@ -63,25 +63,26 @@ public static class Program
         }
         if (bot != null)
         {
-            var next = StartupScene.Next;
-            StartupScene.Next = () =>
-            {
-                bot.Install();
-                next();
-            };
+            RunFirst(bot.Install);
         }
         // --taps SCRIPT drives the pointer from a script (see ScriptedPointer), for screenshots.
         var taps = ScriptedPointer.FromArgs(args);
         if (taps != null)
         {
-            var next = StartupScene.Next;
-            StartupScene.Next = () =>
-            {
-                Input.PointerSource = taps;
-                next();
-            };
+            RunFirst(() => Input.PointerSource = taps);
         }
         WindowHost.Run(WindowOptions.FromArgs(args), StartupScene.Name);
         return 0;
+    }
+
+    // Runs an action ahead of what the start-up scene was going to do.
+    private static void RunFirst(Action first)
+    {
+        var next = StartupScene.Next;
+        StartupScene.Next = () =>
+        {
+            first();
+            next();
+        };
     }
 }

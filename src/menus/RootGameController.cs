@@ -1,5 +1,6 @@
 using RunChase.Model;
 using RunChase.Platform;
+using RunChase.Play;
 using RunChase.Shell;
 
 namespace RunChase.Menus;
@@ -18,7 +19,7 @@ public sealed class RootGameController
 
     private static RootGameController? _instance;
 
-    public readonly string[] SceneIds = ["GameMenu", "Game"];
+    public readonly string[] SceneIds = [GameMenuScene.Name, MatchScene.Name];
     public _GAME_STATE CurrentState = _GAME_STATE.MENU;
 
     public static RootGameController GetController() => _instance ??= new RootGameController();

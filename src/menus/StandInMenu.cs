@@ -26,8 +26,8 @@ public sealed class StandInMenu : Component
         Welcome?.Obj.SetActive(!played);
         if (played)
         {
-            ShowResult(challenges);
             var result = challenges.CheckChallengeComplete();
+            ShowResult(challenges, result);
             if (result.isValid)
             {
                 ProfileManager.GetInstance().SetMatchResult(result.isUserWin);
@@ -37,9 +37,8 @@ public sealed class StandInMenu : Component
         }
     }
 
-    private void ShowResult(ChallengeManager challenges)
+    private void ShowResult(ChallengeManager challenges, ChallengeManager._ResultBundle result)
     {
-        var result = challenges.CheckChallengeComplete();
         var c = result.challengeData;
         if (Heading != null)
         {
@@ -47,10 +46,10 @@ public sealed class StandInMenu : Component
             Heading.SetNativeSize();
             Heading.Obj.SetActive(Heading.Sprite != null);
         }
-        SetText(HeadingText, Heading?.Sprite != null ? "" : ResultWord(result));
-        SetText(Teams, challenges.GetTeamsString(0));
-        SetText(Score, LoadingScreen.ScoreLine(c.currentRun, c.currentWicket, c.currentBall));
-        SetText(Detail, DetailLine(result));
+        UiKit.SetText(HeadingText, Heading?.Sprite != null ? "" : ResultWord(result));
+        UiKit.SetText(Teams, challenges.GetTeamsString(0));
+        UiKit.SetText(Score, LoadingScreen.ScoreLine(c.currentRun, c.currentWicket, c.currentBall));
+        UiKit.SetText(Detail, DetailLine(result));
     }
 
     /// <summary>The headline of a finished, lost or abandoned chase.</summary>
@@ -65,14 +64,6 @@ public sealed class StandInMenu : Component
             return "Target reached with " + c.ballToFace + " balls to spare.";
         }
         return c.runsToMake + " more runs were needed from " + c.ballToFace + " balls.";
-    }
-
-    private static void SetText(UiText? label, string text)
-    {
-        if (label != null)
-        {
-            label.Text = text;
-        }
     }
 
     /// <summary>Another quick challenge: the same two sides, or two drawn at random the first time.</summary>

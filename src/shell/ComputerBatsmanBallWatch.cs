@@ -18,18 +18,11 @@ public sealed class ComputerBatsmanBallWatch
     private int count;
     private Vector2 marker;
 
-    /// <summary>Samples taken so far.</summary>
-    public int Count => count;
-
-    /// <summary>Whether a sample shows the ball past the marker (it has pitched).</summary>
-    public bool Pitched { get; private set; }
-
     /// <summary>Forgets the last delivery; <paramref name="pitchMarker"/> is where the next one lands.</summary>
     public void Begin(Vector2 pitchMarker)
     {
         count = 0;
         marker = pitchMarker;
-        Pitched = false;
     }
 
     /// <summary>Adds the ball's ground point at fixed time <paramref name="t"/> (one per fixed step).</summary>
@@ -42,12 +35,7 @@ public sealed class ComputerBatsmanBallWatch
         // The step on which the ball pitches shows it exactly on the marker, off its track.
         if (p == marker)
         {
-            Pitched = true;
             return;
-        }
-        if (p.Y < marker.Y)
-        {
-            Pitched = true;
         }
         if (count == MaxSamples)
         {
@@ -101,7 +89,7 @@ public sealed class ComputerBatsmanBallWatch
     }
 
     /// <summary>The ball's predicted sideways position (field x) at time <paramref name="t"/>.</summary>
-    public float XAt(double t, double spinPerSecond = 0)
+    public float XAt(double t)
     {
         int post = FirstPostPitch();
         int postCount = count - post;
@@ -116,7 +104,7 @@ public sealed class ComputerBatsmanBallWatch
             var (a, b, c) = FitQuadratic(xs, 0, post);
             double landing = TimeAtLine(marker.Y) ?? t;
             double u = landing - time[0];
-            double slope = b + (2 * c * u) + spinPerSecond;
+            double slope = b + (2 * c * u);
             return (float)(marker.X + (slope * Math.Max(0, t - landing)));
         }
         return marker.X;

@@ -64,10 +64,6 @@ public sealed class ComputerBatsmanScorebook
     /// <summary>Balls on which the bat met the ball.</summary>
     public int Contacts { get; private set; }
 
-    public IReadOnlyDictionary<string, int> OutcomeCount => outcomeCount;
-
-    public IReadOnlyDictionary<string, int> GradeCount => gradeCount;
-
     /// <summary>The match now being booked; its challenge record as it stands at the start.</summary>
     public void BeginMatch(int number, _ChallengeDataBundle challenge)
     {
@@ -242,14 +238,7 @@ public sealed class ComputerBatsmanScorebook
         {
             w.WriteNumber("match", match);
             w.WriteNumber("ball", ballInMatch);
-            if (bowler != null)
-            {
-                w.WriteString("bowler", bowler);
-            }
-            else
-            {
-                w.WriteNull("bowler");
-            }
+            WriteOrNull(w, "bowler", bowler);
             WriteOrNull(w, "shot", shot);
             WriteOrNull(w, "timing", timing);
             if (frameDiff is int diff)

@@ -85,6 +85,9 @@ public static class ComputerBatsmanShotPlanner
 
     private static readonly SHOT_TYPE[] Types = { SHOT_TYPE.LOFTED, SHOT_TYPE.GROUNDED, SHOT_TYPE.DEFENSIVE };
 
+    // The landing predictor's output, reused: a plan weighs thousands of strokes.
+    private static readonly List<BallDynamics._BallPositionData> Landing = new(1);
+
     /// <summary>The best shot type and guard for a ball whose marker lies at <paramref name="lineX"/>.</summary>
     public static (SHOT_TYPE type, float guard) PlanBall(GamePlayController gpc, float lineX, float lineGuard, Eye eye) =>
         PlanBall(gpc, lineX, lineGuard, eye, Types);
@@ -183,7 +186,6 @@ public static class ComputerBatsmanShotPlanner
         // down soon is not.
         float sense = type == SHOT_TYPE.LOFTED ? eye.FieldSense : 1f;
         float reachPerSecond = fielders.FielderRunSpeed / dt * sense;
-        var landing = new List<BallDynamics._BallPositionData>(1);
         float inField = type switch
         {
             SHOT_TYPE.LOFTED => LoftedInField,
@@ -198,8 +200,8 @@ public static class ComputerBatsmanShotPlanner
                 var (speed, direction, elevation) = gpc.Batsman.Stroke(shot, offset, r, false);
                 float power = MathF.Min(grade.Power, 1f);
                 var (velocity, accr) = BallDynamics.HitVelocity(elevation * grade.Elevation * power, speed * grade.Speed * power, direction);
-                BallDynamics.PredictLandings(landing, new Vector3(ballX, ContactY, 0), ContactHeight, velocity, accr, dt, gpc.CheckPositionOutOfBoundary, 1);
-                var down = landing[0];
+                BallDynamics.PredictLandings(Landing, new Vector3(ballX, ContactY, 0), ContactHeight, velocity, accr, dt, gpc.CheckPositionOutOfBoundary, 1);
+                var down = Landing[0];
                 var at = new Vector2(down.Position.X, down.Position.Y);
                 weight += grade.Share;
                 if (gpc.CheckPositionOutOfBoundary(at))

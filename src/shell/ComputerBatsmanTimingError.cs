@@ -19,9 +19,6 @@ public sealed class ComputerBatsmanTimingError
         sigma = sigmaSeconds;
     }
 
-    /// <summary>Standard deviation of the error in seconds.</summary>
-    public double Sigma => sigma;
-
     /// <summary>The next error in seconds: positive means the swipe comes late.</summary>
     public double Next()
     {

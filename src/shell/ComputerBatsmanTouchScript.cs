@@ -11,9 +11,6 @@ public sealed class ComputerBatsmanTouchScript
     private readonly Queue<(bool Down, Vector2 At)> frames = new();
     private Vector2 last = new(540f, 960f);
 
-    /// <summary>Frames still queued.</summary>
-    public int Pending => frames.Count;
-
     public bool Busy => frames.Count > 0;
 
     /// <summary>Press and release at a point: two frames.</summary>

@@ -28,6 +28,9 @@ public sealed class LoadingScreen : Component
     public GamePlayController? Controller;
     private bool tapped;
 
+    // One fixed step's wait, made once: the pulse waits on it every step.
+    private static readonly WaitInstruction StepWait = Wait.Seconds(Time.dt);
+
     // The stadium picture, darkened so the texts on it stand out.
     private static readonly Color IntroShade = new(110, 116, 134);
 
@@ -143,9 +146,9 @@ public sealed class LoadingScreen : Component
         SetTeam(T1Logo, T1Name, first);
         SetTeam(T2Logo, T2Name, second);
         string batting = ScoreLine(c.currentRun, c.currentWicket, c.currentBall);
-        SetText(T1Score, c.isFirstInnings ? batting : ScoreLine(c.oppRun, c.oppWicket, c.oppBall));
-        SetText(T2Score, c.isFirstInnings ? "Yet to bat" : batting);
-        SetText(ChallengeText, TargetSentence(c));
+        UiKit.SetText(T1Score, c.isFirstInnings ? batting : ScoreLine(c.oppRun, c.oppWicket, c.oppBall));
+        UiKit.SetText(T2Score, c.isFirstInnings ? "Yet to bat" : batting);
+        UiKit.SetText(ChallengeText, TargetSentence(c));
     }
 
     /// <summary>47 runs, 2 wickets, 20 balls read "47/2 (3.2 Over)".</summary>
@@ -166,15 +169,7 @@ public sealed class LoadingScreen : Component
         {
             logo.Sprite = TeamLogo.For(team);
         }
-        SetText(name, known ? TeamData.TeamFullNameList[(int)team] : "");
-    }
-
-    private static void SetText(UiText? label, string text)
-    {
-        if (label != null)
-        {
-            label.Text = text;
-        }
+        UiKit.SetText(name, known ? TeamData.TeamFullNameList[(int)team] : "");
     }
 
     /// <summary>The intro's tap: charge the ticked power-ups, close the intro, start the first ball.</summary>
@@ -234,9 +229,8 @@ public sealed class LoadingScreen : Component
             }
             label.Obj.LocalScale = new Vector3(scale, scale, label.Obj.LocalScale.Z);
             label.Alpha = alpha;
-            yield return Wait.Seconds(Time.dt);
+            yield return StepWait;
         }
-        yield return null;
     }
 
     /// <summary>Builds the menu's loading panel (hidden until shown) under <paramref name="parent"/>.</summary>

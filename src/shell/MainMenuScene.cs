@@ -1,4 +1,5 @@
 using System.Numerics;
+using RunChase.Menus;
 using RunChase.Platform;
 
 namespace RunChase.Shell;
@@ -19,6 +20,6 @@ public static class MainMenuScene
         bg.Sprite = Assets.LoadSprite("UI/Background");
         UiKit.NativeImage("Title", canvas, new Vector2(540f, 1300f), "UI/Common#title_logo");
         UiKit.Button("Play", canvas, new Vector2(540f, 700f), new Vector2(460f, 150f), "UI/Common#button_green", "PLAY",
-            () => SceneFader.PlayTransition(1f, "GameMenu", 0), 64f);
+            () => SceneFader.PlayTransition(1f, GameMenuScene.Name, 0), 64f);
     }
 }

@@ -57,10 +57,7 @@ public sealed class SceneFader : Component
         var canvas = ownCanvas!;
         overlay = new SceneObject("Overlay", canvas);
         overlay.SiblingIndex = 0;
-        var box = overlay.AddComponent<RectBox>();
-        box.AnchorMin = System.Numerics.Vector2.Zero;
-        box.AnchorMax = System.Numerics.Vector2.One;
-        box.SizeDelta = System.Numerics.Vector2.Zero;
+        RectBox.Stretch(overlay);
         var image = overlay.AddComponent<UiImage>();
         image.Color = new Color(0, 0, 0, 0);
         image.RaycastTarget = true;
@@ -71,12 +68,11 @@ public sealed class SceneFader : Component
 
         if (GlobalVariables.isGoingBack)
         {
-            GlobalVariables.isGoingBack = false;
-            Scenes.LoadAsync(Scenes.ActiveBuildIndex - 1);
+            LoadPreviousScene();
         }
         else if (!string.IsNullOrEmpty(sceneName))
         {
-            Scenes.LoadAsync(sceneName);
+            LoadNextScene(sceneName);
         }
         else
         {

@@ -253,7 +253,6 @@ public sealed class SimulateCommand
 
     private static bool InMenu() => Scenes.ActiveName == GameMenuScene.Name;
 
-
     private static long SettledMemory()
     {
         GC.Collect();

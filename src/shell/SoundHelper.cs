@@ -42,6 +42,9 @@ public sealed class SoundHelper : Component
     private const float FadeInStep = 0.015f;
     private const float FadeOutStep = 0.02f;
 
+    // One fixed step's wait, made once: a fade waits on it every step.
+    private static readonly WaitInstruction StepWait = Wait.Seconds(Time.dt);
+
     private static SoundHelper? _instance;
     private bool isSFXOn;
     private bool isMusicOn;
@@ -218,7 +221,7 @@ public sealed class SoundHelper : Component
             {
                 break;
             }
-            yield return Wait.Seconds(Time.dt);
+            yield return StepWait;
         }
         source.Volume = 1f;
     }
@@ -232,7 +235,7 @@ public sealed class SoundHelper : Component
             {
                 break;
             }
-            yield return Wait.Seconds(Time.dt);
+            yield return StepWait;
         }
         source.Volume = 0f;
         source.Stop();

@@ -38,7 +38,7 @@ public sealed class SoundManager : Component
     {
         IsSoundOn = Prefs.GetString(PREF_KEY_SOUND, "true") == "true";
         IsMusicOn = Prefs.GetString(PREF_KEY_MUSIC, "true") == "true";
-        if (Prefs.GetString(PREF_KEY_MUSIC, "true") == "true")
+        if (IsMusicOn)
         {
             audioForMusic?.Play();
         }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using RunChase.Menus;
 using RunChase.Model;
 using RunChase.Platform;
 using static RunChase.Model.TeamData;
@@ -183,8 +184,8 @@ public static class TournamentCommand
             problem = "--tournament and --results each need a value";
             return false;
         }
-        int id = Array.FindIndex(TeamShortNameList, c => string.Equals(c, team, StringComparison.OrdinalIgnoreCase));
-        if (id < 0 || id >= (int)_TEAM_IDS.NEPAL)
+        var id = QuickStart.TeamFromCode(team);
+        if (id == _TEAM_IDS.NONE || id >= _TEAM_IDS.NEPAL)
         {
             problem = $"No tournament for team \"{team}\": use one of {string.Join(", ", TeamShortNameList[..(int)_TEAM_IDS.NEPAL])}";
             return false;
@@ -211,7 +212,7 @@ public static class TournamentCommand
             return false;
         }
 
-        options = new TournamentOptions((_TEAM_IDS)id, policy, seedValue, folder);
+        options = new TournamentOptions(id, policy, seedValue, folder);
         problem = "";
         return true;
     }

@@ -58,6 +58,15 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>Writes <paramref name="text"/> on a label that may be missing.</summary>
+    public static void SetText(UiText? label, string text)
+    {
+        if (label != null)
+        {
+            label.Text = text;
+        }
+    }
+
     /// <summary>A button with a picture, an optional label on it and the click sound.</summary>
     public static UiButton Button(string name, SceneObject parent, Vector2 center, Vector2 size, string sprite,
         string? label, Action onClick, float fontSize = 46f)
