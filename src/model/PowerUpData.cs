@@ -99,7 +99,7 @@ public sealed class PowerUpData
 
     public Sprite? GetIconSprite(PW_ID pwid) => PW_Sprites[(int)pwid];
 
-    internal static string Key(int kind) => "PW_Count_" + kind.ToString(CultureInfo.InvariantCulture);
+    private static string Key(int kind) => "PW_Count_" + kind.ToString(CultureInfo.InvariantCulture);
 
     // One of a grade's three kinds (strength, accuracy, timing follow each other in PW_ID).
     private static PW_ID GradeKind(PW_ID strength)

@@ -47,7 +47,7 @@ public sealed class ProfileManager
         Recount();
     }
 
-    internal static string Key(int k) => "data_" + (k + KeyOffset).ToString(CultureInfo.InvariantCulture);
+    private static string Key(int k) => "data_" + (k + KeyOffset).ToString(CultureInfo.InvariantCulture);
 
     private void Recount() => last10WinCount = lastMatchHistoryList.Count(won => won);
 }

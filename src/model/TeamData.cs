@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Xna.Framework;
 using RunChase.Platform;
 
@@ -129,12 +128,5 @@ public static class TeamData
     }
 
     /// <summary>The team's colour, opaque.</summary>
-    public static Color GetTeamColor(_TEAM_IDS team) => ParseHtmlColor(GetTeamColorHtml(team));
-
-    /// <summary>"#RRGGBB" to an opaque colour.</summary>
-    public static Color ParseHtmlColor(string html)
-    {
-        int rgb = int.Parse(html.AsSpan(1), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-        return new Color((rgb >> 16) & 0xFF, (rgb >> 8) & 0xFF, rgb & 0xFF, 255);
-    }
+    public static Color GetTeamColor(_TEAM_IDS team) => Material.ParseColor(GetTeamColorHtml(team));
 }

@@ -187,7 +187,6 @@ public sealed class ZTKTournament
     {
         var order = new List<int>(playingTeamCount);
         var picked = new bool[playingTeamCount];
-        int offset = (int)teamId >= TeamsInTournament ? TeamsInTournament : 0;
         for (int n = 0; n < playingTeamCount; n++)
         {
             int best = Array.IndexOf(picked, false);
@@ -203,7 +202,7 @@ public sealed class ZTKTournament
                 }
             }
             picked[best] = true;
-            order.Add(best + offset);
+            order.Add(best + SlotOffset);
         }
         return order;
     }
@@ -219,14 +218,12 @@ public sealed class ZTKTournament
             t2 = LeagueMatches[m, 1];
             return;
         }
-        foreach (var pairing in new[] { FinalTeams, Q2Teams, E1Teams, Q1Teams })
+        int stage = KnockoutStageOf(team, OutStage);
+        if (stage != OutStage)
         {
-            if (Contains(pairing, team))
-            {
-                t1 = team;
-                t2 = Other(pairing, team);
-                return;
-            }
+            t1 = team;
+            t2 = Other(PairingOf(stage), team);
+            return;
         }
         t1 = Q1Teams[1];
         t2 = Q1Teams[0];
@@ -245,7 +242,7 @@ public sealed class ZTKTournament
         }
         for (int i = 0; i < 2; i++)
         {
-            foreach (string name in PairingNames)
+            foreach (var (name, _) in Pairings)
             {
                 Prefs.SetInt(PairingKey(name, i, team), -1);
             }
@@ -260,8 +257,7 @@ public sealed class ZTKTournament
     public void UpdateOwnerStatus(_TEAM_IDS team)
     {
         string key = "TournamentTeamStarted" + Num((int)team);
-        TournamentTeamStarted[(int)team] = Prefs.GetInt(key);
-        if (TournamentTeamStarted[(int)team] == 0)
+        if (Prefs.GetInt(key) == 0)
         {
             Prefs.SetInt(key, 1);
         }
@@ -278,10 +274,10 @@ public sealed class ZTKTournament
     {
         for (int i = 0; i < 2; i++)
         {
-            Prefs.SetInt(PairingKey("Q1Teams", i, team), (int)Q1Teams[i]);
-            Prefs.SetInt(PairingKey("E1Teams", i, team), (int)E1Teams[i]);
-            Prefs.SetInt(PairingKey("Q2Teams", i, team), (int)Q2Teams[i]);
-            Prefs.SetInt(PairingKey("FinalTeams", i, team), (int)FinalTeams[i]);
+            foreach (var (name, teams) in Pairings)
+            {
+                Prefs.SetInt(PairingKey(name, i, team), (int)teams[i]);
+            }
         }
         Prefs.Save();
     }
@@ -306,17 +302,19 @@ public sealed class ZTKTournament
         return -1;
     }
 
-    internal static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
+    private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    internal static string Key(string name, _TEAM_IDS team) => name + Num((int)team);
+    private static string Key(string name, _TEAM_IDS team) => name + Num((int)team);
 
-    internal static string PairingKey(string name, int slot, _TEAM_IDS team) => name + Num(slot) + Num((int)team);
+    private static string PairingKey(string name, int slot, _TEAM_IDS team) => name + Num(slot) + Num((int)team);
 
-    /// <summary>Short code of a slot for key names, from the current tournament's side of the table.</summary>
-    internal string StandingKey(int slot, string name, _TEAM_IDS team) =>
+    // Short code of a slot for key names, from the current tournament's side of the table.
+    private string StandingKey(int slot, string name, _TEAM_IDS team) =>
         TeamShortNameList[slot + SlotOffset] + name + Num((int)team);
 
-    private static readonly string[] PairingNames = ["Q1Teams", "E1Teams", "Q2Teams", "FinalTeams"];
+    // The four pairings with their key names, in the order they are stored.
+    private (string Name, _TEAM_IDS[] Teams)[] Pairings =>
+        [("Q1Teams", Q1Teams), ("E1Teams", E1Teams), ("Q2Teams", Q2Teams), ("FinalTeams", FinalTeams)];
 
     private int SlotOffset => (int)teamId >= TeamsInTournament ? TeamsInTournament : 0;
 
@@ -332,12 +330,10 @@ public sealed class ZTKTournament
     private int NextFixture(_TEAM_IDS team, int j)
     {
         int m = FindFixture(team, j);
-        if (m >= 0)
-        {
-            return m;
-        }
-        return j + 1 > LastLeagueStage ? j + 1 : Qualifier1Stage;
+        return m >= 0 ? m : AfterLeague(j);
     }
+
+    private static int AfterLeague(int j) => j + 1 > LastLeagueStage ? j + 1 : Qualifier1Stage;
 
     // Simulates the league fixtures strictly between a and b.
     private void CatchUp(int a, int b)
@@ -404,7 +400,7 @@ public sealed class ZTKTournament
         {
             return (m, LeagueMatches[m, 0] == team ? LeagueMatches[m, 1] : LeagueMatches[m, 0]);
         }
-        int stage = KnockoutStageOf(team, NextFixture(team, LastLeagueMatchIndex));
+        int stage = KnockoutStageOf(team, AfterLeague(LastLeagueMatchIndex));
         var pairing = PairingOf(stage);
         return Contains(pairing, team) ? (stage, Other(pairing, team)) : (stage, FinalTeams[0]);
     }
@@ -430,13 +426,13 @@ public sealed class ZTKTournament
                 }
             case EliminatorStage:
                 Q2Teams[1] = win ? x : o;
-                DecideQualifier1();
+                DecideQualifier1(firstWins: Coin() >= 50);
                 if (win)
                 {
                     return Qualifier2Stage;
                 }
-                FinalTeams[1] = Coin() < 50 ? Q2Teams[0] : Q2Teams[1];
-                StoreChampion(x, Coin() < 50 ? FinalTeams[1] : FinalTeams[0]);
+                DecideQualifier2();
+                DecideFinal(x);
                 MarkFinished(x);
                 Prefs.SetInt(Key("updatedIndex", x), FinalStage);
                 StoreFinish(x, _FINISH_STATE.E1_LOST);
@@ -450,7 +446,7 @@ public sealed class ZTKTournament
                     return FinalStage;
                 }
                 FinalTeams[1] = o;
-                StoreChampion(x, Coin() < 50 ? FinalTeams[1] : FinalTeams[0]);
+                DecideFinal(x);
                 MarkFinished(x);
                 StoreFinish(x, _FINISH_STATE.Q2_LOST);
                 SaveKoStageData(x);
@@ -463,12 +459,17 @@ public sealed class ZTKTournament
         }
     }
 
-    private void DecideQualifier1()
+    // The winner of qualifier 1 goes to the final, the loser to qualifier 2.
+    private void DecideQualifier1(bool firstWins)
     {
-        bool firstLoses = Coin() < 50;
-        Q2Teams[0] = firstLoses ? Q1Teams[0] : Q1Teams[1];
-        FinalTeams[0] = firstLoses ? Q1Teams[1] : Q1Teams[0];
+        FinalTeams[0] = firstWins ? Q1Teams[0] : Q1Teams[1];
+        Q2Teams[0] = firstWins ? Q1Teams[1] : Q1Teams[0];
     }
+
+    private void DecideQualifier2() => FinalTeams[1] = Coin() < 50 ? Q2Teams[0] : Q2Teams[1];
+
+    // The final by a coin toss; its winner is stored as the champion of team's tournament.
+    private void DecideFinal(_TEAM_IDS team) => StoreChampion(team, Coin() < 50 ? FinalTeams[1] : FinalTeams[0]);
 
     // After team's last league fixture: seeds the knockout when needed and returns team's next
     // stage, or plays out the whole knockout and returns the out stage.
@@ -488,19 +489,10 @@ public sealed class ZTKTournament
             return stage;
         }
 
-        if (Coin() < 50)
-        {
-            FinalTeams[0] = Q1Teams[0];
-            Q2Teams[0] = Q1Teams[1];
-        }
-        else
-        {
-            FinalTeams[0] = Q1Teams[1];
-            Q2Teams[0] = Q1Teams[0];
-        }
+        DecideQualifier1(firstWins: Coin() < 50);
         Q2Teams[1] = Coin() < 50 ? E1Teams[0] : E1Teams[1];
-        FinalTeams[1] = Coin() < 50 ? Q2Teams[0] : Q2Teams[1];
-        StoreChampion(team, Coin() < 50 ? FinalTeams[1] : FinalTeams[0]);
+        DecideQualifier2();
+        DecideFinal(team);
         StoreFinish(team, _FINISH_STATE.LEAGUE_STAGE);
         MarkFinished(team);
         return OutStage;
@@ -570,10 +562,10 @@ public sealed class ZTKTournament
     {
         for (int i = 0; i < 2; i++)
         {
-            Q1Teams[i] = (_TEAM_IDS)Prefs.GetInt(PairingKey("Q1Teams", i, team), -1);
-            E1Teams[i] = (_TEAM_IDS)Prefs.GetInt(PairingKey("E1Teams", i, team), -1);
-            Q2Teams[i] = (_TEAM_IDS)Prefs.GetInt(PairingKey("Q2Teams", i, team), -1);
-            FinalTeams[i] = (_TEAM_IDS)Prefs.GetInt(PairingKey("FinalTeams", i, team), -1);
+            foreach (var (name, teams) in Pairings)
+            {
+                teams[i] = (_TEAM_IDS)Prefs.GetInt(PairingKey(name, i, team), -1);
+            }
         }
     }
 }

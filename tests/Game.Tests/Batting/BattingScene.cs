@@ -3,6 +3,7 @@ using RunChase.Model;
 using RunChase.Play;
 using RunChase.Platform;
 using RunChase.Players;
+using RunChase.Tests.Model;
 using HIT = RunChase.Play.BallResult._HIT_TIMING;
 
 namespace RunChase.Tests.Batting;
@@ -16,7 +17,6 @@ internal sealed class BattingScene
     public BattingScene(int seed = 11)
     {
         Host = FreshGame.Host();
-        Prefs.Store = new MemoryPrefsStore();
         Rng.Source = new SeededRandom(seed);
         MatchScene.Register();
         Host.LoadScene(MatchScene.Name);
@@ -28,7 +28,7 @@ internal sealed class BattingScene
         var feedback = Gpc.HudElements.BallCycleFeedBack;
         for (int i = 0; i < feedback.TimingResultSprites.Length; i++)
         {
-            feedback.TimingResultSprites[i] = new Sprite(((HIT)i).ToString(), new Texture("t", 1, 1, new byte[4]), 0, 0, 1, 1, Vector2.Zero);
+            feedback.TimingResultSprites[i] = ModelState.Sprite(((HIT)i).ToString());
         }
     }
 

@@ -48,8 +48,8 @@ public class GameStateTests
         Assert.Equal("KKR", TeamData.BattingTeamMaterial?.Name);
         Assert.Equal(Path.GetFileName(TeamData.TeamMaterialPathList[(int)TeamData._TEAM_IDS.INDIA]), TeamData.BowlingTeamMaterial?.Name);
         Assert.Equal(_GAME_STATE.INGAME, GetController().CurrentState);
-        Assert.Equal(TeamData.ParseHtmlColor("#747693"), TeamData.BattingTeamColor);
-        Assert.Equal(TeamData.ParseHtmlColor("#747693"), TeamData.BowlingTeamColor);
+        Assert.Equal(Material.ParseColor("#747693"), TeamData.BattingTeamColor);
+        Assert.Equal(Material.ParseColor("#747693"), TeamData.BowlingTeamColor);
         Assert.NotNull(SceneObject.Find("SceneFaderObject"));
         Assert.Equal(TeamData._TEAM_IDS.KKR, ChallengeManager.GetInstance().GetBattingTeamID());
         Assert.Equal(TeamData._TEAM_IDS.INDIA, ChallengeManager.GetInstance().GetBowlingTeamID());

@@ -31,7 +31,6 @@ internal sealed class MatchRig
     public static MatchRig Start(int ballCount = 0, params PW_ID[] powerUps)
     {
         var host = FreshGame.Host();
-        Prefs.Store = new MemoryPrefsStore();
         ChallengeManager.GetInstance().SetCurActiveChallenge(new ChallengeManager._ChallengeDataBundle
         {
             ballToFace = 60,
