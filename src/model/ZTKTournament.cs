@@ -107,7 +107,7 @@ public sealed class ZTKTournament
         TournamentTeamStarted[(int)team] = 1;
 
         isCompletePlaying = Prefs.GetInt(Key("plTournamentWon", team)) == 1;
-        int u = Prefs.GetInt(Key("updatedIndex", team), -1);
+        int u = UpdatedIndexOf(team);
         if (u >= FinalStage)
         {
             MarkFinished(team);
@@ -135,7 +135,7 @@ public sealed class ZTKTournament
     /// </summary>
     public bool UpdateResult(_TEAM_IDS team, bool win)
     {
-        int u = Prefs.GetInt(Key("updatedIndex", team), -1);
+        int u = UpdatedIndexOf(team);
         if (u >= FinalStage)
         {
             MarkFinished(team);
@@ -305,6 +305,9 @@ public sealed class ZTKTournament
     private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     private static string Key(string name, _TEAM_IDS team) => name + Num((int)team);
+
+    /// <summary>The stored "updatedIndex" of the team's tournament: the last fixture applied, -1 before any.</summary>
+    internal static int UpdatedIndexOf(_TEAM_IDS team) => Prefs.GetInt(Key("updatedIndex", team), -1);
 
     private static string PairingKey(string name, int slot, _TEAM_IDS team) => name + Num(slot) + Num((int)team);
 

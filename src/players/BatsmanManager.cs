@@ -60,6 +60,9 @@ public sealed class BatsmanManager : Component, AnimEventListener
     private readonly float[] DefenceElevation;
     private readonly int[] PerfectConnectFrame;
 
+    // Each stroke's perfect frame, by shot id.
+    private static readonly int[] PerfectFrames = { 6, 7, 6, 7, 9, 9, 6, 8, 6, 7, 6, 7, 9, 9, 6, 8, 6, 7, 6 };
+
     public AnimationManager[] NormalShots = new AnimationManager[8];
     public AnimationManager[] LoftedShots = new AnimationManager[8];
     public AnimationManager[] DefenseShots = new AnimationManager[3];
@@ -89,7 +92,7 @@ public sealed class BatsmanManager : Component, AnimEventListener
         NormalElevation = new float[] { 6, 4, 4, 5, 8, 7, 4, 7 };
         LoftedElevation = new float[] { 22, 20, 20, 20, 22, 20, 20, 20 };
         DefenceElevation = new float[] { 5, 5, 5 };
-        PerfectConnectFrame = new int[] { 6, 7, 6, 7, 9, 9, 6, 8, 6, 7, 6, 7, 9, 9, 6, 8, 6, 7, 6 };
+        PerfectConnectFrame = (int[])PerfectFrames.Clone();
     }
 
     public bool isPlayingShot => playingShot;
@@ -194,7 +197,7 @@ public sealed class BatsmanManager : Component, AnimEventListener
         var shot = SelectShot(curShotType, degree);
         if (shot is { } id)
         {
-            curBatsmanAnim = ShotAnimation(id);
+            curBatsmanAnim = ShotAnimation(id)!;
             curAnim = id;
         }
         curBatsmanAnim.PlayAnim(false);
@@ -381,11 +384,23 @@ public sealed class BatsmanManager : Component, AnimEventListener
     {
     }
 
-    private AnimationManager ShotAnimation(_BATSMAN_ANIM_ID id)
+    /// <summary>The animation of a stroke (ids 0 to 18), or null for any other id.</summary>
+    internal AnimationManager? ShotAnimation(_BATSMAN_ANIM_ID id)
     {
         int i = (int)id;
-        return i < 8 ? NormalShots[i] : i < 16 ? LoftedShots[i - 8] : DefenseShots[i - 16];
+        return i switch
+        {
+            < 0 => null,
+            < 8 => NormalShots[i],
+            < 16 => LoftedShots[i - 8],
+            < 19 => DefenseShots[i - 16],
+            _ => null,
+        };
     }
+
+    /// <summary>The frame of a stroke (ids 0 to 18) at which bat and ball meet best; 0 for any other id.</summary>
+    internal static int PerfectFrameOf(_BATSMAN_ANIM_ID id) =>
+        (int)id >= 0 && (int)id < PerfectFrames.Length ? PerfectFrames[(int)id] : 0;
 
     private IEnumerable<AnimationManager> AllAnimations()
     {

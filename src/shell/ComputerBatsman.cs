@@ -451,7 +451,7 @@ public sealed class ComputerBatsman : IPointerSource
     // Seconds from the start of the shot to the middle of its sweet frame.
     private static double LeadTime(BatsmanManager? batsman, _BATSMAN_ANIM_ID shot)
     {
-        var anim = batsman == null ? null : ShotAnimation(batsman, shot);
+        var anim = batsman?.ShotAnimation(shot);
         int sweet = ComputerBatsmanPlaybook.SweetSpotFrame(shot);
         if (anim == null)
         {
@@ -460,19 +460,6 @@ public sealed class ComputerBatsman : IPointerSource
         double start = sweet > 0 ? anim.GetTimeTillFrame(sweet - 1) : 0;
         double end = anim.GetTimeTillFrame(sweet);
         return (start + end) / 2;
-    }
-
-    /// <summary>The animation of a stroke (ids 0 to 18), or null for any other id.</summary>
-    internal static AnimationManager? ShotAnimation(BatsmanManager batsman, _BATSMAN_ANIM_ID shot)
-    {
-        int id = (int)shot;
-        return id switch
-        {
-            < 8 => batsman.NormalShots[id],
-            < 16 => batsman.LoftedShots[id - 8],
-            < 19 => batsman.DefenseShots[id - 16],
-            _ => null,
-        };
     }
 
     private static double FrameLength() => Math.Max(Time.DeltaTime, 1 / 240.0);

@@ -29,9 +29,6 @@ public static class ComputerBatsmanPlaybook
         (120f, _BATSMAN_ANIM_ID.LOFTED_COVER_DRIVE),
     };
 
-    // The frame of each stroke (ids 0 to 18) at which bat and ball meet best.
-    private static readonly int[] SweetFrame = { 6, 7, 6, 7, 9, 9, 6, 8, 6, 7, 6, 7, 9, 9, 6, 8, 6, 7, 6 };
-
     /// <summary>The shot for a ball arriving <paramref name="offset"/> field units to the batsman's side.</summary>
     public static _BATSMAN_ANIM_ID ShotFor(SHOT_TYPE type, float offset)
     {
@@ -73,9 +70,5 @@ public static class ComputerBatsmanPlaybook
     }
 
     /// <summary>The frame of <paramref name="shot"/> that should be on screen when the ball arrives.</summary>
-    public static int SweetSpotFrame(_BATSMAN_ANIM_ID shot)
-    {
-        int id = (int)shot;
-        return id >= 0 && id < SweetFrame.Length ? SweetFrame[id] : 0;
-    }
+    public static int SweetSpotFrame(_BATSMAN_ANIM_ID shot) => PerfectFrameOf(shot);
 }

@@ -305,7 +305,7 @@ public sealed class ComputerBatsmanScorebook
         {
             return -1;
         }
-        return ComputerBatsman.ShotAnimation(batsman, batsman.CurrentAnimId)?.GetActiveFrameIndex() ?? -1;
+        return batsman.ShotAnimation(batsman.CurrentAnimId)?.GetActiveFrameIndex() ?? -1;
     }
 
     private void ResetBall()

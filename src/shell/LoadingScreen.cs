@@ -5,6 +5,7 @@ using RunChase.Menus;
 using RunChase.Model;
 using RunChase.Play;
 using RunChase.Platform;
+using RunChase.Players;
 using PW_ID = RunChase.Model.PowerUpData.PW_ID;
 
 namespace RunChase.Shell;
@@ -153,7 +154,7 @@ public sealed class LoadingScreen : Component
 
     /// <summary>47 runs, 2 wickets, 20 balls read "47/2 (3.2 Over)".</summary>
     internal static string ScoreLine(int runs, int wickets, int balls) =>
-        runs + "/" + wickets + " (" + balls / 6 + "." + balls % 6 + " Over)";
+        runs + "/" + wickets + " (" + HUDFooter.OversText(balls) + " Over)";
 
     internal static string TargetSentence(ChallengeManager._ChallengeDataBundle c) =>
         "Score " + c.runsToMake + " runs in " + c.ballToFace + " balls to help "

@@ -141,7 +141,7 @@ public static class TournamentCommand
             json.WriteString("team", TeamShortNameList[(int)options.Team]);
             json.WriteString("finish", t.GetUserFinishState().ToString());
             json.WriteString("champion", Code(t.GetWinnerTeam()));
-            json.WriteNumber("updatedIndex", Prefs.GetInt("updatedIndex" + ((int)options.Team).ToString(CultureInfo.InvariantCulture), -1));
+            json.WriteNumber("updatedIndex", ZTKTournament.UpdatedIndexOf(options.Team));
             json.WriteNumber("matches", played);
             json.WriteNumber("wins", wins);
             json.WriteNumber("seed", options.Seed);
