@@ -147,7 +147,7 @@ public sealed class LoadingScreen : Component
         SetTeam(T1Logo, T1Name, first);
         SetTeam(T2Logo, T2Name, second);
         string batting = ScoreLine(c.currentRun, c.currentWicket, c.currentBall);
-        UiKit.SetText(T1Score, c.isFirstInnings ? batting : ScoreLine(c.oppRun, c.oppWicket, c.oppBall));
+        UiKit.SetText(T1Score, c.isFirstInnings ? batting : ScoreLine(OpponentTotal(c), c.oppWicket, c.oppBall));
         UiKit.SetText(T2Score, c.isFirstInnings ? "Yet to bat" : batting);
         UiKit.SetText(ChallengeText, TargetSentence(c));
     }
@@ -155,6 +155,13 @@ public sealed class LoadingScreen : Component
     /// <summary>47 runs, 2 wickets, 20 balls read "47/2 (3.2 Over)".</summary>
     internal static string ScoreLine(int runs, int wickets, int balls) =>
         runs + "/" + wickets + " (" + HUDFooter.OversText(balls) + " Over)";
+
+    /// <summary>
+    /// The first innings' total as the intro shows it: one short of the chase's target, so the story
+    /// adds up. The record's own opponent runs are drawn apart from the target and would not.
+    /// </summary>
+    internal static int OpponentTotal(ChallengeManager._ChallengeDataBundle c) =>
+        Math.Max(0, c.currentRun + c.runsToMake - 1);
 
     internal static string TargetSentence(ChallengeManager._ChallengeDataBundle c) =>
         "Score " + c.runsToMake + " runs in " + c.ballToFace + " balls to help "

@@ -9,7 +9,7 @@ public class IntroTests
 {
     [Theory]
     [InlineData(true, "India", "88/3 (10.0 Over)", "England", "Yet to bat")]
-    [InlineData(false, "England", "150/6 (20.0 Over)", "India", "88/3 (10.0 Over)")]
+    [InlineData(false, "England", "117/6 (20.0 Over)", "India", "88/3 (10.0 Over)")]
     public void TheIntroShowsBothSidesInBattingOrderAndTheTarget(bool firstInnings, string t1, string t1Score, string t2, string t2Score)
     {
         using var f = new HudFixture(challenge: HudFixture.Chase(runsToMake: 30, ballToFace: 18, firstInnings));
@@ -23,6 +23,39 @@ public class IntroTests
         Assert.Equal(t2Score, intro.T2Score!.Text);
         Assert.Equal("Score 30 runs in 18 balls to help IND win.", intro.ChallengeText!.Text);
     }
+
+    // The story must add up: the side batting first made one run fewer than the chase's target,
+    // whatever the drawn record's own opponent runs say.
+    [Theory]
+    [InlineData(0.5f, ChallengeManager.MATCH_TYPE.QUICK_CHALLENGE)]
+    [InlineData(0f, ChallengeManager.MATCH_TYPE.ZTK)]
+    [InlineData(0.5f, ChallengeManager.MATCH_TYPE.ZTK)]
+    [InlineData(1f, ChallengeManager.MATCH_TYPE.ZTK)]
+    public void SecondInningsTotalsAddUpAcrossDrawnChallenges(float completion, ChallengeManager.MATCH_TYPE kind)
+    {
+        using var f = new HudFixture();
+        var intro = LoadingScreen.Build(f.Gpc, f.IntroCanvas);
+        f.Host.Step();
+        int chases = 0;
+        for (int seed = 1; chases < 25; seed++)
+        {
+            Rng.Source = new SeededRandom(seed);
+            var c = ChallengeManager.GetInstance().CreateNewChallenge(completion, TeamData._TEAM_IDS.KKR, TeamData._TEAM_IDS.MI, kind, TeamData._TEAM_IDS.KKR);
+            if (c.isFirstInnings)
+            {
+                continue;
+            }
+            chases++;
+            intro.FillFromChallenge(c);
+            int first = LeadingNumber(intro.T1Score!.Text);
+            int sofar = LeadingNumber(intro.T2Score!.Text);
+            int toMake = LeadingNumber(intro.ChallengeText!.Text["Score ".Length..]);
+            Assert.Equal(first + 1, sofar + toMake);
+            Assert.Equal(c.oppWicket + " (20.0 Over)", intro.T1Score.Text[(intro.T1Score.Text.IndexOf('/') + 1)..]);
+        }
+    }
+
+    private static int LeadingNumber(string text) => int.Parse(new string(text.TakeWhile(char.IsDigit).ToArray()));
 
     [Theory]
     [InlineData(47, 2, 20, "47/2 (3.2 Over)")]
