@@ -7,5 +7,5 @@ fc-list 2>/dev/null | grep -qi "DejaVuSans" || bash tools/ensure-packages.sh fon
 if [ -d tools/AssetGen ]; then
   bash tools/make-assets.sh
 fi
-dotnet build -c Release src/RunChase.csproj -v q -nologo >/dev/null
-exec dotnet src/bin/Release/net10.0/RunChase.dll "$@"
+dotnet build -c Release src/cli/RunChase.csproj -v q -nologo >/dev/null
+exec dotnet src/cli/bin/Release/net10.0/RunChase.dll "$@"

@@ -8,7 +8,7 @@ cd "$(dirname "$0")/.."
 runs=${1:-3}
 bash tools/ensure-packages.sh xvfb xauth libgl1 libegl1 libgl1-mesa-dri fontconfig fonts-dejavu-core
 bash tools/make-assets.sh
-dotnet build -c Release src/RunChase.csproj -v q -nologo >/dev/null
+dotnet build -c Release src/cli/RunChase.csproj -v q -nologo >/dev/null
 dotnet build -c Release bench/MatchFrameTime -v q -nologo >/dev/null
 
 # A number from the totals line: field NAME of JSON text on stdin.
@@ -17,7 +17,7 @@ median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] 
 
 rates=() ratios=() growth=()
 for ((i = 1; i <= runs; i++)); do
-  totals=$(dotnet src/bin/Release/net10.0/RunChase.dll --simulate --bot human --matches 80 --seed "$i" | tail -1)
+  totals=$(dotnet src/cli/bin/Release/net10.0/RunChase.dll --simulate --bot human --matches 80 --seed "$i" | tail -1)
   balls=$(field balls <<<"$totals")
   rate=$(field balls_per_second <<<"$totals")
   ratio=$(field realtime_ratio <<<"$totals")

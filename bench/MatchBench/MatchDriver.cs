@@ -1,4 +1,5 @@
 using System.Numerics;
+using RunChase.Autoplay;
 using RunChase.Model;
 using RunChase.Platform;
 using RunChase.Play;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using RunChase.Autoplay;
 using RunChase.Bench;
 using RunChase.Menus;
 using RunChase.Model;

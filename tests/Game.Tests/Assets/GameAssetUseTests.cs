@@ -1,3 +1,4 @@
+using RunChase.Autoplay;
 using RunChase.Menus;
 using RunChase.Model;
 using RunChase.Platform;

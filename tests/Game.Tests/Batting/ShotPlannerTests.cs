@@ -1,7 +1,7 @@
 using System.Numerics;
+using RunChase.Autoplay;
 using RunChase.Tests.Fielding;
 using RunChase.Play;
-using RunChase.Shell;
 using static RunChase.Players.BatsmanManager;
 using static RunChase.Players.BattingControl;
 

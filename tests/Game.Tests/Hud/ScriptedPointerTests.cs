@@ -1,6 +1,6 @@
 using System.Numerics;
+using RunChase.Autoplay;
 using RunChase.Platform;
-using RunChase.Shell;
 
 namespace RunChase.Tests.Hud;
 

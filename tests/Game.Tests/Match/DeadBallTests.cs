@@ -1,4 +1,5 @@
 using System.Numerics;
+using RunChase.Autoplay;
 using RunChase.Tests.Fielding;
 using RunChase.Play;
 using static RunChase.Players.FieldingAttribute;
@@ -38,7 +39,7 @@ public class DeadBallTests
         Assert.Contains(track, p => FieldingScene.Flat(p.Position) == target);
         Assert.False(scene.Running(7));
 
-        Assert.True(scene.StepUntil(() => scene.BallsBooked(before) == 1, 10), "the ball never ended: " + RunChase.Shell.ComputerBatsmanScorebook.Describe());
+        Assert.True(scene.StepUntil(() => scene.BallsBooked(before) == 1, 10), "the ball never ended: " + ComputerBatsmanScorebook.Describe());
         Assert.Equal(_FIELDER_ANIM_TYPE.THROWING, scene.Fielder(2).State);
         // Picked up off the ground and thrown in, not caught.
         Assert.Equal(wickets, scene.Challenge.currentWicket);

@@ -1,8 +1,8 @@
 using System.Numerics;
+using RunChase.Autoplay;
 using RunChase.Tests.Fielding;
 using RunChase.Play;
 using RunChase.Platform;
-using RunChase.Shell;
 
 namespace RunChase.Tests.Match;
 

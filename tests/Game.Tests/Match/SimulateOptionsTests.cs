@@ -1,4 +1,5 @@
-using RunChase.Shell;
+using RunChase.Autoplay;
+using RunChase.Cli;
 using static RunChase.Model.TeamData;
 
 namespace RunChase.Tests.Match;

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using RunChase.Shell;
+using RunChase.Cli;
 
 namespace RunChase.Tests.Match;
 

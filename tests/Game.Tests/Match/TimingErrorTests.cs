@@ -1,5 +1,5 @@
+using RunChase.Autoplay;
 using RunChase.Platform;
-using RunChase.Shell;
 
 namespace RunChase.Tests.Match;
 

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using RunChase.Autoplay;
 using RunChase.Menus;
 using RunChase.Model;
 using RunChase.Platform;

@@ -1,6 +1,6 @@
 using System.Text.Json;
+using RunChase.Cli;
 using RunChase.Platform;
-using RunChase.Shell;
 
 namespace RunChase.Tests.Model;
 

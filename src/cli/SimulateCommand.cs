@@ -1,13 +1,15 @@
 using System.Diagnostics;
 using System.Globalization;
+using RunChase.Autoplay;
 using RunChase.Menus;
 using RunChase.Model;
 using RunChase.Platform;
+using RunChase.Shell;
 using RunChase.Play;
 using static RunChase.Model.ChallengeManager;
 using static RunChase.Model.TeamData;
 
-namespace RunChase.Shell;
+namespace RunChase.Cli;
 
 /// <summary>
 /// <c>--simulate</c>: plays quick challenges headless, as fast as the machine allows, with the

@@ -6,7 +6,7 @@ using RunChase.Play;
 using RunChase.Players;
 using static RunChase.Model.ChallengeManager;
 
-namespace RunChase.Shell;
+namespace RunChase.Autoplay;
 
 /// <summary>
 /// Keeps the book of simulated matches as JSON lines: one line per ball as the game books it

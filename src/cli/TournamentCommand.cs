@@ -4,9 +4,10 @@ using System.Text.Json;
 using RunChase.Menus;
 using RunChase.Model;
 using RunChase.Platform;
+using RunChase.Shell;
 using static RunChase.Model.TeamData;
 
-namespace RunChase.Shell;
+namespace RunChase.Cli;
 
 /// <summary>
 /// <c>--tournament TEAM --results POLICY [--seed S] [--data-dir DIR]</c>: plays a whole

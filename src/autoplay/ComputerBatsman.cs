@@ -4,10 +4,11 @@ using RunChase.Model;
 using RunChase.Platform;
 using RunChase.Play;
 using RunChase.Players;
+using RunChase.Shell;
 using static RunChase.Players.BatsmanManager;
 using static RunChase.Players.BattingControl;
 
-namespace RunChase.Shell;
+namespace RunChase.Autoplay;
 
 /// <summary>
 /// A computer player that bats through the game's own input only: it is the pointer, one state a

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunChase.Shell;
+namespace RunChase.Autoplay;
 
 /// <summary>
 /// The computer batsman's finger: a queue of pointer states, one per frame (down or up, and

@@ -5,7 +5,7 @@ using RunChase.Play;
 using RunChase.Players;
 using static RunChase.Players.FieldingAttribute;
 
-namespace RunChase.Shell;
+namespace RunChase.Autoplay;
 
 /// <summary>
 /// Calls runs after a hit the way a batsman judges them: how long until the ball is back in the

@@ -1,6 +1,6 @@
 using RunChase.Platform;
 
-namespace RunChase.Shell;
+namespace RunChase.Cli;
 
 /// <summary>
 /// The player's results for a headless tournament: always win, always lose, a coin toss each

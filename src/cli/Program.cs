@@ -1,3 +1,5 @@
+using RunChase.Autoplay;
+using RunChase.Cli;
 using RunChase.Menus;
 using RunChase.Model;
 using RunChase.Play;

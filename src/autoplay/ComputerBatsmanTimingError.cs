@@ -1,6 +1,6 @@
 using RunChase.Platform;
 
-namespace RunChase.Shell;
+namespace RunChase.Autoplay;
 
 /// <summary>
 /// The human-like batsman's timing error: normal draws (Box–Muller) from the bot's own random

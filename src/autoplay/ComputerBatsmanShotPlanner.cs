@@ -6,7 +6,7 @@ using RunChase.Players;
 using static RunChase.Players.BatsmanManager;
 using static RunChase.Players.BattingControl;
 
-namespace RunChase.Shell;
+namespace RunChase.Autoplay;
 
 /// <summary>
 /// How the computer batsman reads the field. For a ball on a given line it weighs every stroke that

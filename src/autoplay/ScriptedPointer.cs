@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using RunChase.Platform;
 
-namespace RunChase.Shell;
+namespace RunChase.Autoplay;
 
 /// <summary>
 /// A pointer played from a script, for looking at screens without a hand on the mouse:

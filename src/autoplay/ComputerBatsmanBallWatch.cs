@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace RunChase.Shell;
+namespace RunChase.Autoplay;
 
 /// <summary>
 /// What the computer batsman sees of a delivery: the ball's ground point at each fixed step since

@@ -1,7 +1,7 @@
 using static RunChase.Players.BatsmanManager;
 using static RunChase.Players.BattingControl;
 
-namespace RunChase.Shell;
+namespace RunChase.Autoplay;
 
 /// <summary>
 /// What the computer batsman knows about batting, as a player learns it: which shot to play for
