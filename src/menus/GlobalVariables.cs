@@ -3,7 +3,7 @@ namespace RunChase.Menus;
 /// <summary>Build settings and the one-shot pending-action flags screens set before moving on.</summary>
 public static class GlobalVariables
 {
-    // Build settings; this edition fetches no ad configuration and opens no policy page.
+    // Build settings: the ad configuration address, the privacy page, the push service id, the store page.
     public static string apiURL = "";
     public static string policyUrl = "";
     public static string pushServiceAppId = "";

@@ -23,6 +23,8 @@ internal static class SessionReset
         Commentry.DropInstance();
         SoundHelper.DropInstance();
         SoundManager.DropInstance();
+        AdManager.DropInstance();
+        APIManager.DropInstance();
 
         TeamData.BattingTeamMaterial = null;
         TeamData.BowlingTeamMaterial = null;

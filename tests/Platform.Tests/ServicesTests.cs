@@ -33,7 +33,7 @@ public class ServicesTests
     public void HttpResultsArriveOnALaterFrameAndFailuresAreStates()
     {
         var gate = new TaskCompletionSource<byte[]>();
-        Http.Transport = (url, _) => url.Contains("fail") ? Task.FromException<byte[]>(new HttpRequestException("404")) : gate.Task;
+        Http.Transport = (url, _, _) => url.Contains("fail") ? Task.FromException<byte[]>(new HttpRequestException("404")) : gate.Task;
         var ok = Http.GetText("https://config.test/ads.json");
         var bad = Http.GetText("https://config.test/fail");
         var refused = Http.GetText("ftp://config.test/x");

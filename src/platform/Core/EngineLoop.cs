@@ -2,7 +2,7 @@ namespace RunChase.Platform;
 
 /// <summary>
 /// One frame, the same in every host: input, fixed steps (FixedUpdate, then routines waiting for
-/// the step), pointer events, Update, routines, tweens, web results, LateUpdate, destroys, loads.
+/// the step), pointer events, Update, routines, tweens, web results, ad answers, LateUpdate, destroys, loads.
 /// </summary>
 internal static class EngineLoop
 {
@@ -25,6 +25,7 @@ internal static class EngineLoop
         RoutineRunner.Resume(fixedStep: false);
         Tween.Update();
         Http.Poll();
+        AdNetwork.Tick();
         CallAll(World.LateUpdates, Kind.Late);
         World.FlushDestroys();
         Scenes.ProcessLoads();
@@ -41,6 +42,7 @@ internal static class EngineLoop
         PointerDispatcher.Reset();
         Tween.Reset();
         Http.Reset();
+        AdNetwork.Reset();
         Sys.Reset();
         AudioLog.Clear();
     }

@@ -27,4 +27,6 @@ public sealed class HttpRequest
     internal bool WantsTexture { get; }
 
     internal Task<byte[]>? Download { get; set; }
+
+    internal CancellationTokenSource? Cancel { get; set; }
 }

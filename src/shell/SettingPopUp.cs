@@ -1,0 +1,95 @@
+using RunChase.Platform;
+
+namespace RunChase.Shell;
+
+/// <summary>The sound and music switches, stored as "Sound" and "Music".</summary>
+public sealed class SettingPopUp : PopUp
+{
+    public UiButton? soundButton;
+    public UiButton? musicButton;
+    public UiButton? okButton;
+    public UiImage? soundButtonImage;
+    public UiImage? musicButtonImage;
+    public Sprite? SoundOn;
+    public Sprite? SoundOff;
+    public Sprite? MusicOn;
+    public Sprite? MusicOff;
+    public SoundManager? soundManager;
+
+    private bool soundOn;
+    private bool musicOn;
+
+    protected override void Start()
+    {
+        OnClick(soundButton, OnSoundToggle);
+        OnClick(musicButton, OnMusicToggle);
+        OnClick(okButton, OnOk);
+        soundButtonImage = soundButton?.GetComponent<UiImage>();
+        musicButtonImage = musicButton?.GetComponent<UiImage>();
+        soundManager = SoundManager.Instance;
+        soundOn = Prefs.GetString(SoundManager.PREF_KEY_SOUND, "true") == "true";
+        musicOn = Prefs.GetString(SoundManager.PREF_KEY_MUSIC, "true") == "true";
+        if (soundManager != null)
+        {
+            soundManager.IsSoundOn = soundOn;
+            soundManager.IsMusicOn = musicOn;
+        }
+        SetFace(soundButtonImage, soundOn ? SoundOn : SoundOff);
+        SetFace(musicButtonImage, musicOn ? MusicOn : MusicOff);
+    }
+
+    private void OnOk()
+    {
+        OnCloseButtonClicked();
+        soundManager?.OnClickPlayButtonSound();
+    }
+
+    private void OnSoundToggle()
+    {
+        soundManager?.OnClickPlayButtonSound();
+        SwapFace(soundButtonImage, SoundOn, SoundOff);
+        soundOn = !(soundManager?.IsSoundOn ?? soundOn);
+        if (soundManager != null)
+        {
+            soundManager.IsSoundOn = soundOn;
+        }
+        Prefs.SetString(SoundManager.PREF_KEY_SOUND, soundOn ? "true" : "false");
+    }
+
+    private void OnMusicToggle()
+    {
+        soundManager?.OnClickPlayButtonSound();
+        SwapFace(musicButtonImage, MusicOn, MusicOff);
+        musicOn = !(soundManager?.IsMusicOn ?? musicOn);
+        if (soundManager != null)
+        {
+            soundManager.IsMusicOn = musicOn;
+            if (musicOn)
+            {
+                soundManager.PlayMusic();
+            }
+            else
+            {
+                soundManager.StopMusic();
+            }
+        }
+        Prefs.SetString(SoundManager.PREF_KEY_MUSIC, musicOn ? "true" : "false");
+    }
+
+    // The "on" face becomes the "off" face; any other face becomes the "on" face.
+    private static void SwapFace(UiImage? image, Sprite? on, Sprite? off)
+    {
+        if (image != null)
+        {
+            image.Sprite = image.Sprite == on ? off : on;
+        }
+    }
+
+    private static void SetFace(UiImage? image, Sprite? face)
+    {
+        if (image != null)
+        {
+            image.Sprite = face;
+        }
+    }
+}
