@@ -1,6 +1,7 @@
 using System.Numerics;
 using RunChase.Platform;
 using RunChase.Play;
+using RunChase.Shell;
 
 namespace RunChase.Players;
 
@@ -22,6 +23,9 @@ public sealed class BattingControl : Component
     public SwipeControl SwipwBatting = null!;
     public MovementControl MoveBatsman = null!;
     public RBTWControl Rbtw = null!;
+
+    // Says what the button does: the type now and the one a tap gives.
+    public UiText? ShotTypeHint;
 
     private GamePlayController? gpc;
 
@@ -46,6 +50,8 @@ public sealed class BattingControl : Component
         button.AddComponent<UiImage>().Sprite = control.LoftSprite;
         control.ShotTypeButton = button.AddComponent<UiButton>();
         control.ShotTypeButton.OnClick += control.SetShotButtonStateSwitch;
+        control.ShotTypeHint = BuildHint(button);
+        control.ShowShotTypeSprite();
         button.SetActive(false);
 
         control.SwipwBatting = SwipeControl.Build(gpc, control, obj);
@@ -53,6 +59,23 @@ public sealed class BattingControl : Component
         gpc.BattingUI = control;
         return control;
     }
+
+    // A dark strip under the button, hidden with it; it never takes taps.
+    private static UiText BuildHint(SceneObject button)
+    {
+        var strip = UiKit.Image("ShotTypeHint", button, new Vector2(-10f, -40f), new Vector2(420f, 54f), "UI/Common#panel_dark");
+        return UiKit.Text("Text", strip.Obj, new Vector2(210f, 27f), new Vector2(400f, 50f), "", 28f, UiKit.Gold);
+    }
+
+    /// <summary>"LOFTED ▸ tap for DEFENSIVE": the type in play and the one the next tap selects.</summary>
+    internal static string HintText(SHOT_TYPE type) => type + " \u25B8 tap for " + Next(type);
+
+    private static SHOT_TYPE Next(SHOT_TYPE type) => type switch
+    {
+        SHOT_TYPE.LOFTED => SHOT_TYPE.DEFENSIVE,
+        SHOT_TYPE.DEFENSIVE => SHOT_TYPE.GROUNDED,
+        _ => SHOT_TYPE.LOFTED,
+    };
 
     protected override void Start()
     {
@@ -63,12 +86,7 @@ public sealed class BattingControl : Component
     /// <summary>The shot type button: lofted, then defensive, then grounded, then lofted again.</summary>
     public void SetShotButtonStateSwitch()
     {
-        curShotType = curShotType switch
-        {
-            SHOT_TYPE.LOFTED => SHOT_TYPE.DEFENSIVE,
-            SHOT_TYPE.DEFENSIVE => SHOT_TYPE.GROUNDED,
-            _ => SHOT_TYPE.LOFTED,
-        };
+        curShotType = Next(curShotType);
         ShowShotTypeSprite();
     }
 
@@ -91,6 +109,7 @@ public sealed class BattingControl : Component
 
     private void ShowShotTypeSprite()
     {
+        UiKit.SetText(ShotTypeHint, HintText(curShotType));
         var image = ShotTypeButton?.Obj.GetComponent<UiImage>();
         if (image != null)
         {

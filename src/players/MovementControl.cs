@@ -58,6 +58,21 @@ public sealed class MovementControl : Component, IDragHandler
         return MoveIndecator.Obj.LocalPosition.X;
     }
 
+    /// <summary>
+    /// Moves the batsman <paramref name="dx"/> pixels along the crease from where he stands (the
+    /// keyboard's Q and E), kept inside the drag's range; only while the handle is shown.
+    /// </summary>
+    internal void Nudge(float dx)
+    {
+        if (!Obj.ActiveInHierarchy)
+        {
+            return;
+        }
+        float x = Math.Clamp(MoveOffset() + dx, LeftLimit + 1f, RightLimit - 1f);
+        SetHandleX(x);
+        Controller?.Batsman.MoveBatsman(x);
+    }
+
     internal void Reset()
     {
         SetHandleX(0f);

@@ -31,6 +31,7 @@ public sealed class SwipeControl : Component
     private bool touchTracked;
     private GamePlayController? gpc;
     private BattingControl? panel;
+    private KeyboardBatting? keys;
 
     public float SwipeDistance => swipeLength;
 
@@ -52,6 +53,7 @@ public sealed class SwipeControl : Component
         swipe.arrow_d0 = Arrow(obj, "arrow_d0");
         swipe.arrow_d45 = Arrow(obj, "arrow_d45");
         swipe.arrow_d90 = Arrow(obj, "arrow_d90");
+        swipe.keys = KeyboardBatting.Build(gpc, obj);
         swipe.Reset();
         return swipe;
     }
@@ -71,11 +73,15 @@ public sealed class SwipeControl : Component
 
     protected override void Update()
     {
-        if (Input.TouchCount == 0)
+        Touch touch;
+        if (Input.TouchCount > 0)
+        {
+            touch = Input.GetTouch(0);
+        }
+        else if (keys == null || !keys.ReadSwipe(out touch))
         {
             return;
         }
-        var touch = Input.GetTouch(0);
         // A tracked finger reaches the move and end handlers only while swipes are accepted.
         if (touchTracked && !Accepting())
         {

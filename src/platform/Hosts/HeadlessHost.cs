@@ -120,6 +120,20 @@ public sealed class HeadlessHost
         Step(1, FrameSeconds);
     }
 
+    /// <summary>Puts a key down and runs one frame; it stays held until <see cref="LiftKey"/>.</summary>
+    public void HoldKey(Keys key)
+    {
+        Input.FeedKey(key, true);
+        Step(1, FrameSeconds);
+    }
+
+    /// <summary>Lets a held key up and runs one frame.</summary>
+    public void LiftKey(Keys key)
+    {
+        Input.FeedKey(key, false);
+        Step(1, FrameSeconds);
+    }
+
     /// <summary>What would be drawn now, bottom to top.</summary>
     public List<DrawItem> DrawList()
     {

@@ -14,6 +14,7 @@ public static class Input
     private static readonly Queue<PointerRaw> Raw = new();
     private static readonly bool[] Held = new bool[KeyCount];
     private static readonly bool[] PressedNow = new bool[KeyCount];
+    private static readonly bool[] ReleasedNow = new bool[KeyCount];
     private static readonly Queue<(Keys Key, bool Down)> KeyEvents = new();
     private static bool down;
     private static bool present;
@@ -45,6 +46,9 @@ public static class Input
     /// <summary>True on the frame the key went down.</summary>
     public static bool KeyDown(Keys key) => Index(key) is int i && PressedNow[i];
 
+    /// <summary>True on the frame the key came up.</summary>
+    public static bool KeyUp(Keys key) => Index(key) is int i && ReleasedNow[i];
+
     /// <summary>True while the key is held.</summary>
     public static bool KeyHeld(Keys key) => Index(key) is int i && Held[i];
 
@@ -62,6 +66,7 @@ public static class Input
         KeyEvents.Clear();
         Array.Clear(Held);
         Array.Clear(PressedNow);
+        Array.Clear(ReleasedNow);
         down = false;
         present = false;
         position = Vector2.Zero;
@@ -125,6 +130,7 @@ public static class Input
     private static void ReadKeys()
     {
         Array.Clear(PressedNow);
+        Array.Clear(ReleasedNow);
         while (KeyEvents.Count > 0)
         {
             var (key, isDown) = KeyEvents.Dequeue();
@@ -135,6 +141,10 @@ public static class Input
             if (isDown && !Held[i])
             {
                 PressedNow[i] = true;
+            }
+            else if (!isDown && Held[i])
+            {
+                ReleasedNow[i] = true;
             }
             Held[i] = isDown;
         }
