@@ -23,12 +23,22 @@ public static class Xml
         }
     }
 
-    /// <summary>Reads a whole file as text; null (and a log line) when it cannot be read.</summary>
-    public static string? ReadFile(string path)
+    /// <summary>
+    /// Reads a whole file as text; null (and a log line) when it cannot be read or holds more
+    /// than <paramref name="maxBytes"/> bytes.
+    /// </summary>
+    public static string? ReadFile(string path, long maxBytes = long.MaxValue)
     {
         try
         {
-            return File.ReadAllText(path);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (stream.Length > maxBytes)
+            {
+                Log.Write($"File {path} not read: {stream.Length} bytes, more than {maxBytes}");
+                return null;
+            }
+            using var reader = new StreamReader(stream);
+            return reader.ReadToEnd();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
