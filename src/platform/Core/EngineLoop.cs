@@ -44,6 +44,7 @@ internal static class EngineLoop
         Http.Reset();
         AdNetwork.Reset();
         Sys.Reset();
+        PushNotifications.Reset();
         AudioLog.Clear();
     }
 
