@@ -5,8 +5,8 @@ using PW_ID = RunChase.Model.PowerUpData.PW_ID;
 namespace RunChase.Menus;
 
 /// <summary>
-/// The power-ups ticked for this match (one grade per group), their HUD strip, and the query play
-/// uses to ask which are in force.
+/// The list where the power-ups for this match are ticked (one grade per group) and their HUD
+/// strip. What is in force lives in <see cref="Active"/>, which play reads.
 /// </summary>
 public sealed class MatchPowerUpSelect : Component
 {
@@ -14,10 +14,11 @@ public sealed class MatchPowerUpSelect : Component
     public UiImage[] PwHudSlots = Array.Empty<UiImage>();
     public Sprite?[] PW_Icons = new Sprite?[(int)PW_ID.TOTAL_PW];
     public PowerUpSelectElement[] PwElementList = Array.Empty<PowerUpSelectElement>();
-    public List<PW_ID> SelectedList = new();
 
-    // "Active <kind> : True/False" for every kind, built once: play asks every fixed step.
-    private static readonly string[] ActiveLines = BuildActiveLines();
+    /// <summary>The power-ups in force; the match scene hands in the controller's.</summary>
+    public MatchPowerUps Active = new();
+
+    public List<PW_ID> SelectedList => Active.SelectedList;
 
     protected override void Start()
     {
@@ -83,10 +84,7 @@ public sealed class MatchPowerUpSelect : Component
                 break;
             }
         }
-        if (!SelectedList.Contains(pwid))
-        {
-            SelectedList.Add(pwid);
-        }
+        Active.Add(pwid);
     }
 
     /// <summary>Hides the last shown HUD slot and ends a super shot.</summary>
@@ -103,12 +101,7 @@ public sealed class MatchPowerUpSelect : Component
         SelectedList.Remove(PW_ID.SUPER_SHOT);
     }
 
-    public bool CheckActive(PW_ID pwid)
-    {
-        bool active = SelectedList.Contains(pwid);
-        Log.Write(ActiveLines[(int)pwid * 2 + (active ? 1 : 0)]);
-        return active;
-    }
+    public bool CheckActive(PW_ID pwid) => Active.CheckActive(pwid);
 
     // The two other grades of a kind's group, in the order they are unticked; none for the in-match kinds.
     internal static PW_ID[] OtherGrades(PW_ID id) => id switch
@@ -135,16 +128,5 @@ public sealed class MatchPowerUpSelect : Component
             }
         }
         return null;
-    }
-
-    private static string[] BuildActiveLines()
-    {
-        var lines = new string[(int)PW_ID.TOTAL_PW * 2];
-        for (int i = 0; i < (int)PW_ID.TOTAL_PW; i++)
-        {
-            lines[i * 2] = "Active " + (PW_ID)i + " : False";
-            lines[i * 2 + 1] = "Active " + (PW_ID)i + " : True";
-        }
-        return lines;
     }
 }

@@ -340,19 +340,8 @@ public sealed class BallDynamics : Component
     internal void SetBallHitParameter(float elevation, float hit_speed, float direction)
     {
         BallState = BALL_STATE.BALL_HIT_BATSMAN;
-        var powerUps = Gpc.HudElements.PowerUpUI;
-        if (powerUps.CheckActive(PowerUpData.PW_ID.GOLD_STRENGTH))
-        {
-            hit_speed *= 1.5f;
-        }
-        else if (powerUps.CheckActive(PowerUpData.PW_ID.SILVER_STRENGTH))
-        {
-            hit_speed *= 1.2f;
-        }
-        else if (powerUps.CheckActive(PowerUpData.PW_ID.IRON_STRENGTH))
-        {
-            hit_speed *= 1.1f;
-        }
+        var powerUps = Gpc.PowerUps;
+        hit_speed *= powerUps.StrengthFactor();
         if (powerUps.CheckActive(PowerUpData.PW_ID.SUPER_SHOT))
         {
             hit_speed *= 1.5f;

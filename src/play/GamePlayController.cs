@@ -55,6 +55,9 @@ public sealed class GamePlayController : Component
     public SceneObject FieldGround = null!;
     public SceneObject? PauseButton;
     public ParticleEffect? ParticlaEmmitingSystem;
+
+    /// <summary>The power-ups in force for this match; the HUD's selection strip writes them.</summary>
+    public readonly MatchPowerUps PowerUps = new();
     private float batHitRegionRange;
     private bool ballCollideBat;
 
@@ -192,35 +195,16 @@ public sealed class GamePlayController : Component
         {
             return;
         }
-        var powerUps = HudElements.PowerUpUI;
+        var powerUps = PowerUps;
         bool super = powerUps.CheckActive(PowerUpData.PW_ID.SUPER_SHOT);
         var ballPos = Ball.Obj.LocalPosition;
-        float range = batHitRegionRange * TimingFactor(powerUps);
+        float range = batHitRegionRange * powerUps.TimingFactor();
         if ((ballPos.Y < StrikerBatPos - range || ballPos.Y > StrikerBatPos + range) && !super)
         {
             return;
         }
-        float dirOffset = ballPos.X - BattingUI.MoveBatsman.MoveOffset();
-        float rangeExtention;
-        if (powerUps.CheckActive(PowerUpData.PW_ID.GOLD_ACCURACY))
-        {
-            dirOffset *= 0.5f;
-            rangeExtention = 120;
-        }
-        else if (powerUps.CheckActive(PowerUpData.PW_ID.SILVER_ACCURACY))
-        {
-            dirOffset *= 0.8f;
-            rangeExtention = 80;
-        }
-        else if (powerUps.CheckActive(PowerUpData.PW_ID.IRON_ACCURACY))
-        {
-            dirOffset *= 0.9f;
-            rangeExtention = 40;
-        }
-        else
-        {
-            rangeExtention = 0;
-        }
+        var (offsetFactor, rangeExtention) = powerUps.Accuracy();
+        float dirOffset = (ballPos.X - BattingUI.MoveBatsman.MoveOffset()) * offsetFactor;
         Log.Write("Ball connect offset: " + dirOffset);
         var hit = Batsman.GetHitData(dirOffset, rangeExtention);
         if (!hit.shouldConnect && !super)
@@ -247,19 +231,6 @@ public sealed class GamePlayController : Component
         BattingUI.Rbtw.Obj.SetActive(true);
         ballCollideBat = true;
         Fielders.SelectProperFielder();
-    }
-
-    private static float TimingFactor(MatchPowerUpSelect powerUps)
-    {
-        if (powerUps.CheckActive(PowerUpData.PW_ID.GOLD_TIMING))
-        {
-            return 1.5f;
-        }
-        if (powerUps.CheckActive(PowerUpData.PW_ID.SILVER_TIMING))
-        {
-            return 1.2f;
-        }
-        return powerUps.CheckActive(PowerUpData.PW_ID.IRON_TIMING) ? 1.1f : 1f;
     }
 
     /// <summary>

@@ -421,7 +421,7 @@ public sealed class BatsmanManager : Component, AnimEventListener
         yield return Stance;
     }
 
-    private GamePlayController? Controller => gpc ?? GamePlayController.Current;
+    private GamePlayController? Controller => gpc;
 
     private float MoveOffset()
     {
@@ -430,6 +430,6 @@ public sealed class BatsmanManager : Component, AnimEventListener
 
     private bool IsPowerUpActive(PW_ID id)
     {
-        return Controller?.HudElements?.PowerUpUI?.CheckActive(id) ?? false;
+        return Controller?.PowerUps.CheckActive(id) ?? false;
     }
 }

@@ -122,5 +122,5 @@ public sealed class BattingControl : Component
         }
     }
 
-    private GamePlayController? Controller => gpc ?? GamePlayController.Current;
+    private GamePlayController? Controller => gpc;
 }

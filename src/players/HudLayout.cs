@@ -36,6 +36,7 @@ internal static class HudLayout
         hud.FooterManager = BuildFooter(root);
         hud.MiniGroundManager = BuildMiniMap(root);
         hud.PowerUpUI = BuildPowerUpStrip(root);
+        hud.PowerUpUI.Active = gpc.PowerUps;
         hud.BallCycleFeedBack = BuildResultPanel(root);
         if (gpc.PauseButton == null)
         {

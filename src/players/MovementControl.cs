@@ -139,5 +139,5 @@ public sealed class MovementControl : Component, IDragHandler
         MoveIndecator.Obj.LocalPosition = new Vector3(x, p.Y, p.Z);
     }
 
-    private GamePlayController? Controller => gpc ?? GamePlayController.Current;
+    private GamePlayController? Controller => gpc;
 }

@@ -11,7 +11,7 @@ public sealed class NextBallInfo : Component
     public UiText? BowlSide;
     public GamePlayController? Controller;
 
-    private GamePlayController? Gpc => Controller ?? GamePlayController.Current;
+    private GamePlayController? Gpc => Controller;
 
     internal void ShowNextBallInfo(string info, string side, bool isFirstBall)
     {

@@ -21,7 +21,7 @@ public sealed class PauseScreen : Component
 
     internal bool ShowNextBall => showNextBall;
 
-    private GamePlayController? Gpc => Controller ?? GamePlayController.Current;
+    private GamePlayController? Gpc => Controller;
 
     protected override void Start()
     {

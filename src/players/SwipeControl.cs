@@ -275,7 +275,7 @@ public sealed class SwipeControl : Component
         return w > 0f ? w : 1f;
     }
 
-    private GamePlayController? Controller => gpc ?? GamePlayController.Current;
+    private GamePlayController? Controller => gpc;
 
     private BattingControl? Panel => panel ?? Controller?.BattingUI;
 }

@@ -190,7 +190,7 @@ public sealed class LoadingScreen : Component
         tapped = true;
         // This edition carries no advertisements: no banner to show.
         Obj.Parent?.SetActive(false);
-        var gpc = Controller ?? GamePlayController.Current;
+        var gpc = Controller;
         gpc?.HudElements?.PowerUpUI?.UpdatePowerUpUsed();
         gpc?.InitiateNextBall();
     }

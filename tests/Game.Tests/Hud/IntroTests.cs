@@ -88,7 +88,8 @@ public class IntroTests
         f.Host.Step(2);
 
         Assert.Equal(1, powerUps.GetPowerUpCount(PowerUpData.PW_ID.GOLD_TIMING));
-        Assert.True(GamePlayController.Current!.HudElements.PowerUpUI.CheckActive(PowerUpData.PW_ID.GOLD_TIMING));
+        // Ticked on the intro, in force for play: the contact test reads the controller's list.
+        Assert.True(GamePlayController.Current!.PowerUps.CheckActive(PowerUpData.PW_ID.GOLD_TIMING));
         Assert.Null(SceneObject.Find("IntroCanvas/IntroPanel"));
     }
 }

@@ -45,7 +45,7 @@ internal sealed class MatchRig
         var gpc = GamePlayController.GetInstance();
         foreach (var id in powerUps)
         {
-            gpc.HudElements.PowerUpUI.SelectedList.Add(id);
+            gpc.PowerUps.Add(id);
         }
         return new MatchRig(host, gpc);
     }
