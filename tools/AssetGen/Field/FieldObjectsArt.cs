@@ -53,17 +53,20 @@ public static class FieldObjectsArt
         return new AtlasSprite { Name = name, Image = bmp, PivotX = w / 2f, PivotY = h / 2f, Trim = false };
     }
 
-    private static AtlasSprite Ball() => Centred("ball", 20, 20, c =>
+    // A light rim round the dark edge keeps the ball readable on the tan pitch and on the grass.
+    private static AtlasSprite Ball() => Centred("ball", 24, 24, c =>
     {
-        using var edge = Draw.Fill(new SKColor(0x6A, 0x0E, 0x12));
-        c.DrawCircle(10, 10, 9.6f, edge);
-        using var shader = SKShader.CreateRadialGradient(new SKPoint(7, 7), 11, new[] { new SKColor(0xE8, 0x3A, 0x3A), new SKColor(0xB0, 0x16, 0x1C) }, null, SKShaderTileMode.Clamp);
+        using var rim = Draw.Fill(new SKColor(0xFF, 0xF8, 0xEC));
+        c.DrawCircle(12, 12, 11.8f, rim);
+        using var edge = Draw.Fill(new SKColor(0x4A, 0x08, 0x0C));
+        c.DrawCircle(12, 12, 10.2f, edge);
+        using var shader = SKShader.CreateRadialGradient(new SKPoint(9, 9), 12, new[] { new SKColor(0xF0, 0x40, 0x3C), new SKColor(0xB8, 0x18, 0x1E) }, null, SKShaderTileMode.Clamp);
         using var body = new SKPaint { Shader = shader, IsAntialias = true };
-        c.DrawCircle(10, 10, 8.6f, body);
-        using var seam = Draw.Stroke(new SKColor(0xF4, 0xE6, 0xD0), 1.2f);
-        c.DrawArc(SKRect.Create(3, 2, 14, 16), -60, 120, false, seam);
-        using var hi = Draw.Fill(new SKColor(255, 255, 255, 110));
-        c.DrawOval(7, 6, 2.6f, 1.6f, hi);
+        c.DrawCircle(12, 12, 9.2f, body);
+        using var seam = Draw.Stroke(new SKColor(0xF4, 0xE6, 0xD0), 1.3f);
+        c.DrawArc(SKRect.Create(5, 4, 14, 16), -60, 120, false, seam);
+        using var hi = Draw.Fill(new SKColor(255, 255, 255, 120));
+        c.DrawOval(9, 8, 2.8f, 1.7f, hi);
     });
 
     private static void Flash(SKCanvas c)
