@@ -27,7 +27,8 @@ public static class TournamentCommand
 
     public static int Run(string[] args) => Run(args, Console.Out, Console.Error);
 
-    internal static int Run(string[] args, TextWriter output, TextWriter errors)
+    /// <param name="openStore">Opens the preferences file (tests put a fault into its saves).</param>
+    internal static int Run(string[] args, TextWriter output, TextWriter errors, Func<string, FilePrefsStore>? openStore = null)
     {
         if (!TryParse(args, out var options, out string problem))
         {
@@ -41,7 +42,8 @@ public static class TournamentCommand
         try
         {
             Directory.CreateDirectory(options.DataDir);
-            Prefs.Store = new FilePrefsStore(Path.Combine(options.DataDir, "prefs.json"));
+            string file = Path.Combine(options.DataDir, "prefs.json");
+            Prefs.Store = openStore?.Invoke(file) ?? new FilePrefsStore(file);
             Rng.Source = new SeededRandom(options.Seed);
             SessionReset.Run();
             return Play(options, output, errors);
@@ -87,8 +89,12 @@ public static class TournamentCommand
             bool win = options.Policy.Next();
             output.WriteLine($"{StageName(stage),-16} {challenges.GetTeamsString(0),-12} {challenges.GetChallengeString(),-30} {(win ? "won" : "lost")}");
 
-            history.SetMatchResult(win);
-            tournament.UpdateResult(match.battingTeamId, win);
+            // The history push and the result land in the file together, or neither does.
+            using (Prefs.Batch())
+            {
+                history.SetMatchResult(win);
+                tournament.UpdateResult(match.battingTeamId, win);
+            }
             played++;
             wins += win ? 1 : 0;
         }

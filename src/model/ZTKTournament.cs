@@ -99,6 +99,8 @@ public sealed class ZTKTournament
     /// <summary>Opens or continues the tournament of <paramref name="team"/> and makes its next match active.</summary>
     public void InitTournament(_TEAM_IDS team)
     {
+        // The caught-up standings and the index must reach the file together.
+        using var save = Prefs.Batch();
         teamId = team;
         tournamentId = (int)team;
         TournamentLastTeamSel = (int)team;
@@ -135,6 +137,9 @@ public sealed class ZTKTournament
     /// </summary>
     public bool UpdateResult(_TEAM_IDS team, bool win)
     {
+        // Standings, pairings, indexes and finish are one save: a crash between them would leave
+        // a tournament that replays a match or can never go on.
+        using var save = Prefs.Batch();
         int u = UpdatedIndexOf(team);
         if (u >= FinalStage)
         {
@@ -167,8 +172,6 @@ public sealed class ZTKTournament
         CatchUp(v, next);
         int nextStage = next <= LastLeagueStage ? next : LeagueEnd(team, v);
 
-        // The index goes into the store before the flushes below, so a saved state never holds
-        // applied results with an older index (reopening would apply those fixtures twice).
         Prefs.SetInt(Key("updatedIndex", team), nextStage - 1);
         SaveLeagueData(team);
         SaveKoStageData(team);

@@ -25,7 +25,21 @@ public static class Log
         {
             Console.Error.WriteLine(line);
         }
-        file?.WriteLine(line);
+        if (file == null)
+        {
+            return;
+        }
+        try
+        {
+            file.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            // A full disk must not take the game down: the file is given up with one line.
+            string path = FilePath ?? "";
+            CloseFile();
+            Console.Error.WriteLine($"Cannot write the debug log {path} ({e.Message}); it is off until the game restarts");
+        }
     }
 
     public static void StartCapture()
@@ -61,7 +75,14 @@ public static class Log
 
     public static void CloseFile()
     {
-        file?.Dispose();
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Closing flushes; on a full disk that fails as the write did.
+        }
         file = null;
         FilePath = null;
     }

@@ -2,20 +2,32 @@ namespace RunChase.Platform;
 
 /// <summary>
 /// The game's key-value preferences. Absent keys, and keys holding another kind of value, read
-/// as the given default. <see cref="Save"/> makes changes durable.
+/// as the given default. <see cref="Save"/> makes changes durable; inside a <see cref="Batch"/>
+/// every save asked for becomes one save at the batch's end.
 /// </summary>
 public static class Prefs
 {
-    public static IPrefsStore Store { get; set; } = new MemoryPrefsStore();
+    // Keys already reported as holding another kind, so a key read every frame logs once.
+    private static readonly HashSet<string> reportedKinds = new(StringComparer.Ordinal);
+    private static IPrefsStore store = new MemoryPrefsStore();
+    private static int batchDepth;
+    private static bool savePending;
 
-    public static int GetInt(string key, int def = 0) =>
-        Store.TryGet(key, out var v) && v.Kind == PrefKind.Int ? v.Int : def;
+    public static IPrefsStore Store
+    {
+        get => store;
+        set
+        {
+            store = value;
+            reportedKinds.Clear();
+        }
+    }
 
-    public static float GetFloat(string key, float def = 0f) =>
-        Store.TryGet(key, out var v) && v.Kind == PrefKind.Float ? v.Float : def;
+    public static int GetInt(string key, int def = 0) => TryRead(key, PrefKind.Int, out var v) ? v.Int : def;
 
-    public static string GetString(string key, string def = "") =>
-        Store.TryGet(key, out var v) && v.Kind == PrefKind.String ? v.String : def;
+    public static float GetFloat(string key, float def = 0f) => TryRead(key, PrefKind.Float, out var v) ? v.Float : def;
+
+    public static string GetString(string key, string def = "") => TryRead(key, PrefKind.String, out var v) ? v.String : def;
 
     public static void SetInt(string key, int value) => Store.Set(key, PrefValue.Of(value));
 
@@ -29,16 +41,51 @@ public static class Prefs
 
     public static void DeleteAll() => Store.DeleteAll();
 
-    /// <summary>Flushes the store; a failed write is logged and the game goes on.</summary>
+    /// <summary>Flushes the store, or, inside a batch, asks for one flush at its end.</summary>
     public static void Save()
     {
-        try
+        if (batchDepth > 0)
         {
-            Store.Flush();
+            savePending = true;
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        Store.Flush();
+    }
+
+    /// <summary>
+    /// Groups the writes of one step that must agree: saves asked for until the batch is disposed
+    /// are one save (one file written, one rename) at its end. Batches nest; the outermost saves.
+    /// </summary>
+    public static PrefsBatch Batch()
+    {
+        batchDepth++;
+        return new PrefsBatch();
+    }
+
+    private static bool TryRead(string key, PrefKind kind, out PrefValue value)
+    {
+        if (!store.TryGet(key, out value))
         {
-            Log.Write($"Saving preferences failed: {e.Message}");
+            return false;
         }
+        if (value.Kind == kind)
+        {
+            return true;
+        }
+        if (reportedKinds.Add(key))
+        {
+            Log.Write($"Preference \"{key}\" holds a {value.Kind.ToString().ToLowerInvariant()}, not a {kind.ToString().ToLowerInvariant()}; it reads as its default");
+        }
+        return false;
+    }
+
+    internal static void EndBatch()
+    {
+        if (--batchDepth > 0 || !savePending)
+        {
+            return;
+        }
+        savePending = false;
+        Store.Flush();
     }
 }

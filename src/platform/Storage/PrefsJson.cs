@@ -32,31 +32,57 @@ internal static class PrefsJson
         writer.WriteEndObject();
     }
 
-    public static List<KeyValuePair<string, PrefValue>> Read(byte[] bytes)
+    /// <summary>
+    /// The entries of a preferences file. An entry that holds no int, float or string (or one
+    /// that does not fit its kind) is left out with a log line; the others are kept.
+    /// </summary>
+    public static List<KeyValuePair<string, PrefValue>> Read(ReadOnlyMemory<byte> bytes)
     {
         using var doc = JsonDocument.Parse(bytes);
         var result = new List<KeyValuePair<string, PrefValue>>();
         foreach (var entry in doc.RootElement.EnumerateObject())
         {
-            result.Add(new(entry.Name, ReadValue(entry.Value)));
+            if (TryReadValue(entry.Value, out var value))
+            {
+                result.Add(new(entry.Name, value));
+            }
+            else
+            {
+                Log.Write($"Preference \"{entry.Name}\" holds {Shorten(entry.Value.GetRawText())}, not an int, float or string; left out, it reads as its default");
+            }
         }
         return result;
     }
 
-    private static PrefValue ReadValue(JsonElement e)
+    private static bool TryReadValue(JsonElement e, out PrefValue value)
     {
+        value = default;
+        if (e.ValueKind != JsonValueKind.Object)
+        {
+            return false;
+        }
         if (e.TryGetProperty("int", out var i))
         {
-            return PrefValue.Of(i.GetInt32());
+            int n = 0;
+            bool ok = i.ValueKind == JsonValueKind.Number && i.TryGetInt32(out n);
+            value = PrefValue.Of(n);
+            return ok;
         }
         if (e.TryGetProperty("float", out var f))
         {
-            return PrefValue.Of(float.Parse(f.GetString() ?? "", NumberStyles.Float, CultureInfo.InvariantCulture));
+            // Written as round-trip text; a plain number is read too.
+            string text = f.ValueKind == JsonValueKind.String ? f.GetString() ?? "" : f.ValueKind == JsonValueKind.Number ? f.GetRawText() : "";
+            bool ok = float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float x);
+            value = PrefValue.Of(x);
+            return ok;
         }
-        if (e.TryGetProperty("string", out var s))
+        if (e.TryGetProperty("string", out var s) && s.ValueKind == JsonValueKind.String)
         {
-            return PrefValue.Of(s.GetString() ?? "");
+            value = PrefValue.Of(s.GetString() ?? "");
+            return true;
         }
-        throw new FormatException("preference entry has no int, float or string");
+        return false;
     }
+
+    private static string Shorten(string raw) => raw.Length <= 60 ? raw : raw[..57] + "...";
 }
