@@ -1,7 +1,7 @@
 using System.Text.Json;
 using RunChase.Model;
 using RunChase.Platform;
-using RunChase.Shell;
+using RunChase.Cli;
 using static RunChase.Model.TeamData;
 
 namespace RunChase.Tests.Model;
