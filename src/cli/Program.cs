@@ -12,6 +12,11 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (!BuildSettings.Apply(args))
+        {
+            Console.Error.WriteLine("usage: --ad-config URL (http, https or asset:PATH)");
+            return 2;
+        }
         if (args.Contains("--tournament"))
         {
             return TournamentCommand.Run(args);

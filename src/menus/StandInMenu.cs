@@ -26,6 +26,7 @@ public sealed class StandInMenu : Component
         Welcome?.Obj.SetActive(!played);
         if (played)
         {
+            AdManager.GetInstance().HideBanner();
             var result = challenges.CheckChallengeComplete();
             ShowResult(challenges, result);
             if (result.isValid)

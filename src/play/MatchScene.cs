@@ -104,6 +104,8 @@ public static class MatchScene
         var controlsCanvas = MakeCanvas("ControlsCanvas", 10);
         var pauseCanvas = MakeCanvas("PauseCanvas", 12);
         var introCanvas = MakeCanvas("IntroCanvas", 14);
+        // Popups and the in-house banner open on the scene's "Canvas", above everything else of the match.
+        MakeCanvas(AdManager.CanvasName, AdManager.PopUpSortingOrder);
 
         var gpc = new SceneObject("GamePlayController").AddComponent<GamePlayController>();
         gpc.FieldGround = fieldGround;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using RunChase.Platform;
 using RunChase.Players;
+using RunChase.Shell;
 
 namespace RunChase.Play;
 
@@ -35,6 +36,7 @@ internal static class RunningSceneBuilder
         panel.RaycastTarget = false;
 
         var rbtw = obj.AddComponent<RBTWControl>();
+        BannerClearance.Attach(obj);
         rbtw.pitchLength = 2 * PanelCrease;
         rbtw.Batsman = Image(obj, "StrikerIcon", "UI/Hud#rbtw_striker", new Vector2(-PanelCrease, 0), IconSize);
         rbtw.Runner = Image(obj, "RunnerIcon", "UI/Hud#rbtw_runner", new Vector2(PanelCrease, 0), IconSize);

@@ -74,6 +74,7 @@ internal static class HudLayout
     {
         var band = UiKit.Image("Footer", root, new Vector2(540f, FooterHeight / 2f), new Vector2(1080f, FooterHeight), "UI/Hud#footer_bg");
         var footer = band.Obj.AddComponent<HUDFooter>();
+        BannerClearance.Attach(band.Obj);
         footer.Logo = UiKit.Image("Logo", band.Obj, new Vector2(86f, 75f), new Vector2(116f, 116f), null);
         footer.Logo.PreserveAspect = true;
         var box = UiKit.Image("ScoreBox", band.Obj, new Vector2(300f, 75f), new Vector2(260f, 118f), "UI/Hud#score_box");

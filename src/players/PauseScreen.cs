@@ -1,3 +1,4 @@
+using RunChase.Menus;
 using RunChase.Model;
 using RunChase.Play;
 using RunChase.Platform;
@@ -43,8 +44,12 @@ public sealed class PauseScreen : Component
         }
     }
 
-    /// <summary>The resume button; this edition shows no advertisement first, so it resumes at once.</summary>
-    public void OnResume() => OnResumeClicked();
+    /// <summary>The resume button: an interstitial first; the pause ends when it closes (at once when none is shown).</summary>
+    public void OnResume()
+    {
+        GlobalVariables.isResumeClicked = true;
+        AdManager.GetInstance().ShowInterstitial();
+    }
 
     public void OnResumeClicked()
     {
@@ -74,6 +79,7 @@ public sealed class PauseScreen : Component
     public void OnQuitContinue()
     {
         QuitPopup?.SetActive(false);
+        AdManager.GetInstance().HideBanner();
         Gpc?.LoadMenu();
     }
 

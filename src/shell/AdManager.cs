@@ -15,6 +15,8 @@ public sealed class AdManager : Component
 {
     public const string PopUpFolder = "PopUps";
     public const string CanvasName = "Canvas";
+    public const string NetworkCreatives = "Ads/Network";
+    public const string NetworkBannerCreatives = "Ads/NetworkBanner";
     public const float BannerStripHeight = 100f;
     private const float OpenSeconds = 0.4f;
     private const float OpenBackgroundAlpha = 0.75f;
@@ -91,6 +93,10 @@ public sealed class AdManager : Component
         Instance = this;
         SceneObject.KeepAcrossLoads(Obj);
         popUpList = PopUpTemplates.LoadAll(PopUpFolder, Obj);
+        var posters = Assets.LoadAll(NetworkCreatives);
+        AdNetwork.Creatives[AdFormat.Interstitial] = posters;
+        AdNetwork.Creatives[AdFormat.Rewarded] = posters;
+        AdNetwork.Creatives[AdFormat.Banner] = Assets.LoadAll(NetworkBannerCreatives);
     }
 
     protected override void OnEnable() => Api.OnAdDataSet += RequestAds;

@@ -188,7 +188,7 @@ public sealed class LoadingScreen : Component
             return;
         }
         tapped = true;
-        // This edition carries no advertisements: no banner to show.
+        AdManager.GetInstance().ShowBanner();
         Obj.Parent?.SetActive(false);
         var gpc = Controller;
         gpc?.HudElements?.PowerUpUI?.UpdatePowerUpUsed();

@@ -28,7 +28,7 @@ public sealed class SceneFader : Component
         canvas.SortingOrder = FaderSortingOrder;
         canvas.BlocksPointer = true;
         canvasObject = ownCanvas;
-        // Ads are not part of this game: no banner to hide.
+        AdManager.GetInstance().HideBanner();
         SceneObject.KeepAcrossLoads(ownCanvas);
     }
 
