@@ -96,12 +96,13 @@ public sealed class ComputerBatsman : IPointerSource
     private bool watching;
     private bool swung;
 
-    public ComputerBatsman(Style style, IRandomSource ownRandom)
+    /// <param name="humanSigma">The human's timing error σ in seconds (<see cref="HumanSigma"/> unless set).</param>
+    public ComputerBatsman(Style style, IRandomSource ownRandom, double humanSigma = HumanSigma)
     {
         Kind = style;
         if (style == Style.Human)
         {
-            timingError = new ComputerBatsmanTimingError(ownRandom, HumanSigma);
+            timingError = new ComputerBatsmanTimingError(ownRandom, humanSigma);
             judgementError = new ComputerBatsmanTimingError(ownRandom, HumanJudgementSigma);
             swipeError = new ComputerBatsmanTimingError(ownRandom, HumanSwipeSigma);
             lineMisread = new ComputerBatsmanTimingError(ownRandom, HumanLineSigma);
@@ -123,8 +124,26 @@ public sealed class ComputerBatsman : IPointerSource
     public double CurrentError { get; private set; }
 
     /// <summary>Reads "idle", "perfect" or "human".</summary>
-    public static bool TryParseStyle(string text, out Style style)
+    public static bool TryParseStyle(string text, out Style style) => TryParseStyle(text, out style, out _);
+
+    /// <summary>
+    /// Reads "idle", "perfect", "human" or "human:SIGMA", SIGMA being the timing error's standard
+    /// deviation in milliseconds (0 to 1000); <paramref name="sigma"/> is in seconds.
+    /// </summary>
+    public static bool TryParseStyle(string text, out Style style, out double sigma)
     {
+        sigma = HumanSigma;
+        int colon = text.IndexOf(':');
+        if (colon >= 0)
+        {
+            style = Style.Human;
+            double ms = -1;
+            bool ok = text[..colon].Equals("human", StringComparison.OrdinalIgnoreCase)
+                && double.TryParse(text[(colon + 1)..], System.Globalization.NumberStyles.AllowDecimalPoint, System.Globalization.CultureInfo.InvariantCulture, out ms)
+                && ms <= 1000;
+            sigma = ok ? ms / 1000 : HumanSigma;
+            return ok;
+        }
         switch (text.ToLowerInvariant())
         {
             case "idle":
@@ -149,7 +168,7 @@ public sealed class ComputerBatsman : IPointerSource
     public bool KeepsPlaying { get; init; }
 
     /// <summary>
-    /// <c>--bot idle|perfect|human</c> outside <c>--simulate</c>: a batsman for the window that
+    /// <c>--bot idle|perfect|human[:SIGMA]</c> outside <c>--simulate</c>: a batsman for the window that
     /// keeps playing; null without the option. False with a message when the option is wrong.
     /// </summary>
     public static bool TryFromArgs(IReadOnlyList<string> args, out ComputerBatsman? bot)
@@ -160,11 +179,11 @@ public sealed class ComputerBatsman : IPointerSource
         {
             return true;
         }
-        if (at + 1 >= args.Count || !TryParseStyle(args[at + 1], out var style))
+        if (at + 1 >= args.Count || !TryParseStyle(args[at + 1], out var style, out double sigma))
         {
             return false;
         }
-        bot = new ComputerBatsman(style, new SeededRandom(Environment.TickCount)) { KeepsPlaying = true };
+        bot = new ComputerBatsman(style, new SeededRandom(Environment.TickCount), sigma) { KeepsPlaying = true };
         return true;
     }
 

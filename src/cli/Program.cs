@@ -62,10 +62,10 @@ public static class Program
 
     private static int Window(string[] args)
     {
-        // --bot idle|perfect|human: the computer bats in the window while the player watches.
+        // --bot idle|perfect|human[:SIGMA]: the computer bats in the window while the player watches.
         if (!ComputerBatsman.TryFromArgs(args, out var bot))
         {
-            Console.Error.WriteLine("usage: --bot idle|perfect|human");
+            Console.Error.WriteLine("usage: --bot idle|perfect|human|human:SIGMA");
             return 2;
         }
         if (bot != null)

@@ -14,7 +14,7 @@ namespace RunChase.Cli;
 /// <summary>
 /// <c>--simulate</c>: plays quick challenges headless, as fast as the machine allows, with the
 /// computer batsman at the crease, and writes the scorebook as JSON lines. Options: <c>--bot
-/// idle|perfect|human</c>, <c>--matches N</c>, <c>--seed S</c>, <c>--team CODE</c>, <c>--opp CODE</c>, <c>--log</c>.
+/// idle|perfect|human[:SIGMA]</c>, <c>--matches N</c>, <c>--seed S</c>, <c>--team CODE</c>, <c>--opp CODE</c>, <c>--log</c>.
 /// It keeps its data in a temporary folder of its own, removed at the end.
 /// </summary>
 public sealed class SimulateCommand
@@ -37,6 +37,9 @@ public sealed class SimulateCommand
     }
 
     public ComputerBatsman.Style Bot { get; private set; } = ComputerBatsman.Style.Perfect;
+
+    /// <summary>The human batsman's timing error σ in seconds (<c>--bot human:SIGMA</c>, in ms).</summary>
+    public double HumanSigma { get; private set; } = ComputerBatsman.HumanSigma;
 
     public int MatchCount { get; private set; } = 1;
 
@@ -68,11 +71,12 @@ public sealed class SimulateCommand
             switch (args[i])
             {
                 case "--bot":
-                    if (value == null || !ComputerBatsman.TryParseStyle(value, out var style))
+                    if (value == null || !ComputerBatsman.TryParseStyle(value, out var style, out double sigma))
                     {
-                        return Fail("--bot takes idle, perfect or human");
+                        return Fail("--bot takes idle, perfect, human or human:SIGMA (milliseconds)");
                     }
                     Bot = style;
+                    HumanSigma = sigma;
                     i++;
                     break;
                 case "--matches":
@@ -155,7 +159,7 @@ public sealed class SimulateCommand
         Rng.Source = new SeededRandom(Seed);
         // The bot's own draws come from a source of their own, so its timing errors never shift
         // the game's deliveries.
-        var bot = new ComputerBatsman(Bot, new SeededRandom(unchecked((Seed * 7919) + 17)));
+        var bot = new ComputerBatsman(Bot, new SeededRandom(unchecked((Seed * 7919) + 17)), HumanSigma);
         bot.Install();
         var book = new ComputerBatsmanScorebook(output);
         var challenges = ChallengeManager.GetInstance();

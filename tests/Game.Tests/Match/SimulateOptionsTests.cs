@@ -19,11 +19,29 @@ public class SimulateOptionsTests
         Assert.Equal(-7, command.Seed);
         Assert.Equal(_TEAM_IDS.CSK, command.Team);
         Assert.Equal(_TEAM_IDS.NEPAL, command.Opponent);
+        Assert.Equal(ComputerBatsman.HumanSigma, command.HumanSigma);
+    }
+
+    [Theory]
+    [InlineData("human:20", 0.020)]
+    [InlineData("HUMAN:120", 0.120)]
+    [InlineData("human:7.5", 0.0075)]
+    public void HumanTakesATimingErrorInMilliseconds(string bot, double seconds)
+    {
+        var command = new SimulateCommand(TextWriter.Null, TextWriter.Null);
+
+        Assert.True(command.Parse(["--simulate", "--bot", bot]));
+        Assert.Equal(ComputerBatsman.Style.Human, command.Bot);
+        Assert.Equal(seconds, command.HumanSigma, 9);
     }
 
     [Theory]
     [InlineData("--bot robot", "--bot")]
     [InlineData("--bot", "--bot")]
+    [InlineData("--bot human:", "--bot")]
+    [InlineData("--bot human:-5", "--bot")]
+    [InlineData("--bot perfect:20", "--bot")]
+    [InlineData("--bot human:5000", "--bot")]
     [InlineData("--matches 0", "--matches")]
     [InlineData("--matches many", "--matches")]
     [InlineData("--seed x", "--seed")]
