@@ -10,7 +10,8 @@ using RunChase.Shell;
 
 // Match scene benchmark and picture taker.
 //   (no flag)            headless: managed bytes per fixed step with a delivery, then a struck ball, in flight
-//   --window [--frames N] the match scene in the real window, balls played one after another: frame times
+//   --window [--frames N] [--uncapped] [--width W --height H]  the match scene in the real window, balls
+//                        played one after another: frame times, frames a second and the cores used
 //   --shot MOMENT --screenshot FILE   freeze at runup|air|pitch|contact|follow|bowled|catch|cross|six|boundary (four or six)|next (the next-ball panel)|pause and save the window
 //        [--no-swing] [--delivery LENGTH,LINE,SPEED,SWING,SPIN,FLIGHT]  (the first ball's draws)
 //        [--bot perfect|human --seed S]  a computer batsman plays ball after ball until the moment comes
@@ -18,6 +19,7 @@ using RunChase.Shell;
 //        [--after SECONDS]  how long after a catch starts or a six or boundary is signalled to freeze
 //        [--marks]  print the game times of each ball's events and of every sound played ("mark T what")
 //        [--spinner]  the off-spinner bowls the first ball; moment "take": the keeper gathering a missed ball
+//   --draws              headless: what a match frame draws (items, texts, covered area against the canvas)
 Log.Echo = false;
 // The chase starts from a component's Start, as in the game: a scene change asked while a scene
 // is being built would leave its fader's canvas up and blocking the pointer.
@@ -82,6 +84,10 @@ if (shotAt >= 0)
 if (args.Contains("--window"))
 {
     return WindowFrames(args);
+}
+if (args.Contains("--draws"))
+{
+    return DrawStats();
 }
 return Headless();
 
@@ -212,28 +218,85 @@ static int WindowFrames(string[] args)
     var options = WindowOptions.FromArgs(args);
     if (options.Frames == 0)
     {
-        options.Frames = 10000;
+        options.Frames = options.Uncapped ? 10000 : 1800;
     }
-    options.Uncapped = args.Contains("--uncapped");
+    int widthAt = Array.IndexOf(args, "--width");
+    int heightAt = Array.IndexOf(args, "--height");
+    if (widthAt >= 0 && heightAt >= 0)
+    {
+        options.Width = int.Parse(args[widthAt + 1], CultureInfo.InvariantCulture);
+        options.Height = int.Parse(args[heightAt + 1], CultureInfo.InvariantCulture);
+    }
     // Only frames of play count: the scene load and the intro come before the first ball is faced.
+    // The processor time of those frames, against their wall time, is the cores the match uses.
     MatchDriver? driver = null;
     int all = 0;
+    var wall = new Stopwatch();
+    TimeSpan cpuAtPlay = TimeSpan.Zero;
     options.OnFrame = s =>
     {
         all++;
         driver ??= SceneObject.FindComponent<MatchDriver>();
         if (driver is { Balls: > 0 })
         {
+            if (!wall.IsRunning)
+            {
+                wall.Start();
+                cpuAtPlay = Process.GetCurrentProcess().TotalProcessorTime;
+            }
             times.Add(s);
         }
     };
     var sw = Stopwatch.StartNew();
     WindowHost.Run(options, "BenchStart");
     sw.Stop();
+    wall.Stop();
+    double cores = (Process.GetCurrentProcess().TotalProcessorTime - cpuAtPlay).TotalSeconds / wall.Elapsed.TotalSeconds;
     var play = times.Select(t => t * 1000).ToList();
     play.Sort();
-    Console.WriteLine($"window frames: {all} in {sw.Elapsed.TotalSeconds:0.0} s ({(options.Uncapped ? "uncapped" : "display paced")}), {play.Count} of them in play, {driver?.Balls ?? 0} balls");
-    Console.WriteLine($"match scene frame time (ms, frames in play): median {Median(play):0.00}, p95 {play[(int)(play.Count * 0.95)]:0.00}, max {play[^1]:0.00}, over 33 ms: {play.Count(t => t > 33)}");
+    string pace = options.Uncapped ? "uncapped" : "paced to the display";
+    Console.WriteLine($"window {options.Width}x{options.Height} ({pace}): {all} frames in {sw.Elapsed.TotalSeconds:0.0} s, {play.Count} of them in play at {play.Count / wall.Elapsed.TotalSeconds:0.0} frames/s using {cores:0.00} cores, {driver?.Balls ?? 0} balls");
+    Console.WriteLine($"match scene frame interval (ms, frames in play): median {Median(play):0.00}, p95 {Pct(play, 0.95):0.00}, p99 {Pct(play, 0.99):0.00}, max {play[^1]:0.00}, over 33 ms: {play.Count(t => t > 33)}");
+    return 0;
+}
+
+static double Pct(List<double> sorted, double p) => sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * p))];
+
+static int DrawStats()
+{
+    var host = new HeadlessHost();
+    AudioLog.Enabled = false;
+    host.LoadScene("BenchStart");
+    host.RunUntil(() => SceneObject.FindComponent<MatchDriver>() != null, 5);
+    var ball = GamePlayController.GetInstance().Ball;
+    var canvas = new Rect(0, 0, Canvas.Width, Canvas.Height);
+    void Report(string moment)
+    {
+        var items = host.DrawList();
+        var byRoot = new Dictionary<string, (int Count, double Area)>();
+        double total = 0;
+        foreach (var item in items)
+        {
+            double area = Math.Max(0, Math.Min(item.Rect.Max.X, canvas.Max.X) - Math.Max(item.Rect.X, canvas.X))
+                * Math.Max(0, Math.Min(item.Rect.Max.Y, canvas.Max.Y) - Math.Max(item.Rect.Y, canvas.Y));
+            total += area;
+            var parts = item.Path.Split('/');
+            string key = string.Join('/', parts.Take(Math.Min(parts.Length, 3))) + (item.Kind == DrawKind.Text ? " (text)" : "");
+            var (n, a) = byRoot.GetValueOrDefault(key);
+            byRoot[key] = (n + 1, a + area);
+        }
+        double canvasArea = canvas.Width * canvas.Height;
+        Console.WriteLine($"{moment}: {items.Count} items, {items.Count(i => i.Kind == DrawKind.Text)} texts, covered area {total / canvasArea:0.00}x the canvas");
+        foreach (var (key, (n, a)) in byRoot.OrderByDescending(kv => kv.Value.Area).Take(8))
+        {
+            Console.WriteLine($"  {a / canvasArea,5:0.00}x  {n,4} items  {key}");
+        }
+    }
+    host.RunUntil(() => ball.BallState == BallDynamics.BALL_STATE.BOWLER_BALL, 30);
+    Report("delivery in flight");
+    host.RunUntil(() => ball.BallState == BallDynamics.BALL_STATE.BALL_HIT_BATSMAN, 10);
+    host.RunSeconds(1.0);
+    Report("struck ball, one second on");
     return 0;
 }
 

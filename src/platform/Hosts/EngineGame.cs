@@ -13,6 +13,7 @@ internal sealed class EngineGame : Game
     private readonly GraphicsDeviceManager graphics;
     private readonly Stopwatch frameClock = new();
     private Renderer? renderer;
+    private FramePacer? pacer;
     private KeyboardState lastKeys;
     private MouseState lastMouse;
     private int drawnFrames;
@@ -45,6 +46,12 @@ internal sealed class EngineGame : Game
             var scale = WindowToBuffer();
             return view.ToCanvas(new System.Numerics.Vector2(x * scale.X, y * scale.Y));
         });
+        if (!options.Uncapped)
+        {
+            double hz = DisplayRate.Of(Window.Handle);
+            pacer = new FramePacer(hz);
+            Log.Write($"Frames paced at {pacer.Hz:0.##} Hz ({(hz > 0 ? "the display's rate" : "display rate unknown")})");
+        }
         Scenes.LoadNow(startScene);
         frameClock.Start();
     }
@@ -57,6 +64,7 @@ internal sealed class EngineGame : Game
 
     protected override void Update(GameTime gameTime)
     {
+        pacer?.Wait();
         ReadKeys();
         if (!MouseWatch.Active)
         {

@@ -16,30 +16,7 @@ internal static unsafe class MouseWatch
 
     private static Func<float, float, System.Numerics.Vector2>? toCanvas;
 
-    static MouseWatch()
-    {
-        NativeLibrary.SetDllImportResolver(typeof(MouseWatch).Assembly, (name, assembly, path) =>
-        {
-            if (name != "SDL2")
-            {
-                return IntPtr.Zero;
-            }
-            string[] candidates =
-            [
-                "libSDL2-2.0.so.0",
-                System.IO.Path.Combine(AppContext.BaseDirectory, "libSDL2-2.0.so.0"),
-                System.IO.Path.Combine(AppContext.BaseDirectory, "runtimes", "linux-x64", "native", "libSDL2-2.0.so.0"),
-            ];
-            foreach (var c in candidates)
-            {
-                if (NativeLibrary.TryLoad(c, out var handle))
-                {
-                    return handle;
-                }
-            }
-            return IntPtr.Zero;
-        });
-    }
+    static MouseWatch() => SdlLibrary.Register();
 
     public static bool Active { get; private set; }
 

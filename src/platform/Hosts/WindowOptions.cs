@@ -1,6 +1,6 @@
 namespace RunChase.Platform;
 
-/// <summary>How the window starts. <see cref="FromArgs"/> reads --screenshot FILE, --frames N and --data-dir DIR.</summary>
+/// <summary>How the window starts. <see cref="FromArgs"/> reads --screenshot FILE, --frames N, --uncapped and --data-dir DIR.</summary>
 public sealed class WindowOptions
 {
     public string Title { get; set; } = "Run Chase";
@@ -15,7 +15,7 @@ public sealed class WindowOptions
     /// <summary>Close after this many frames (0 = run until closed).</summary>
     public int Frames { get; set; }
 
-    /// <summary>Draw as fast as possible instead of waiting for the display (benchmarks).</summary>
+    /// <summary>Draw as fast as possible instead of one frame per display refresh (benchmarks).</summary>
     public bool Uncapped { get; set; }
 
     /// <summary>Called after each drawn frame with its length in seconds (benchmarks).</summary>
@@ -25,7 +25,7 @@ public sealed class WindowOptions
 
     public static WindowOptions FromArgs(IReadOnlyList<string> args)
     {
-        var o = new WindowOptions { Args = args };
+        var o = new WindowOptions { Args = args, Uncapped = args.Contains("--uncapped") };
         for (int i = 0; i + 1 < args.Count; i++)
         {
             switch (args[i])
