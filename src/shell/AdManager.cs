@@ -265,6 +265,8 @@ public sealed class AdManager : Component
         {
             if (banner.ActiveInHierarchy)
             {
+                // Hidden at once, so that nothing keeps clear of it for the rest of the frame.
+                banner.SetActive(false);
                 SceneObject.Destroy(banner);
             }
         }

@@ -17,6 +17,7 @@ public static class AdNetwork
     private static readonly Dictionary<AdFormat, int> ScriptedFailures = [];
     private static readonly List<BannerView> Banners = [];
     private static readonly Dictionary<AdFormat, int> Shown = [];
+    private static readonly Dictionary<AdFormat, int> Asked = [];
 
     /// <summary>Frames between a load request and its answer.</summary>
     public static int LoadFrames { get; set; } = DefaultLoadFrames;
@@ -44,7 +45,14 @@ public static class AdNetwork
     /// <summary>Loads asked for and not answered yet.</summary>
     public static int PendingLoads => Loads.Count;
 
-    internal static void QueueLoad(AdUnit unit) => Loads.Add((unit, Time.FrameCount + Math.Max(1, LoadFrames)));
+    /// <summary>Loads asked for of one format since the start.</summary>
+    public static int LoadsAsked(AdFormat format) => Asked.GetValueOrDefault(format);
+
+    internal static void QueueLoad(AdUnit unit)
+    {
+        Asked[unit.Format] = LoadsAsked(unit.Format) + 1;
+        Loads.Add((unit, Time.FrameCount + Math.Max(1, LoadFrames)));
+    }
 
     internal static void TrackBanner(BannerView banner) => Banners.Add(banner);
 
@@ -79,6 +87,7 @@ public static class AdNetwork
         ScriptedFailures.Clear();
         Banners.Clear();
         Shown.Clear();
+        Asked.Clear();
         Creatives.Clear();
         LoadFrames = DefaultLoadFrames;
         CloseAfterSeconds = 2f;

@@ -1,6 +1,7 @@
 using RunChase.Menus;
 using RunChase.Platform;
 using RunChase.Shell;
+using RunChase.Testing;
 
 namespace RunChase.Tests.Ads;
 

@@ -1,9 +1,9 @@
 using RunChase.Platform;
 
-namespace RunChase.Tests.Ads;
+namespace RunChase.Testing;
 
 /// <summary>Steps frames while real time passes, for answers that come from real sockets and files.</summary>
-internal static class RealTime
+public static class RealTime
 {
     public static bool Until(HeadlessHost host, Func<bool> condition, double seconds = 5)
     {
