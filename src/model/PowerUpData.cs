@@ -23,6 +23,9 @@ public sealed class PowerUpData
         TOTAL_PW = 11,
     }
 
+    /// <summary>Counts stay between 0 and this, whatever the file or the rewards say.</summary>
+    public const int MaxCount = 9999;
+
     private const int Kinds = (int)PW_ID.TOTAL_PW;
 
     private static PowerUpData? instance;
@@ -39,7 +42,12 @@ public sealed class PowerUpData
     {
         for (int i = 0; i < Kinds; i++)
         {
-            int count = Prefs.GetInt(Key(i), defaultPwCount[i]);
+            int stored = Prefs.GetInt(Key(i), defaultPwCount[i]);
+            int count = Math.Clamp(stored, 0, MaxCount);
+            if (count != stored)
+            {
+                Log.Write($"{Key(i)} held {stored.ToString(CultureInfo.InvariantCulture)}, outside 0 to {MaxCount}; kept as {count.ToString(CultureInfo.InvariantCulture)}");
+            }
             Pw_upCounts[i] = count;
             Prefs.SetInt(Key(i), count);
             Log.Write("PW Data initiated: " + Key(i) + " = " + count.ToString(CultureInfo.InvariantCulture));
@@ -65,10 +73,11 @@ public sealed class PowerUpData
         Store(i);
     }
 
+    /// <summary>Adds <paramref name="addCount"/> (the count stays within 0 to <see cref="MaxCount"/>) and saves.</summary>
     public void IncreasedPowerUp(PW_ID pwid, int addCount)
     {
         int i = (int)pwid;
-        Pw_upCounts[i] += addCount;
+        Pw_upCounts[i] = (int)Math.Clamp((long)Pw_upCounts[i] + addCount, 0, MaxCount);
         Store(i);
     }
 

@@ -108,16 +108,20 @@ public sealed class ZTKTournament
         playingTeamCount = TeamsInTournament;
         TournamentTeamStarted[(int)team] = 1;
 
+        int u = LoadTournament(team);
+        string? problem = TournamentStateCheck.FirstProblem(this, team, u);
+        if (problem != null)
+        {
+            // Never played on as it stands: a bad saved state starts this tournament again.
+            Log.Write($"Tournament of {TeamShortNameList[(int)team]} reset, its saved state is unusable: {problem}");
+            ResetTournamentForTeam(team);
+            u = LoadTournament(team);
+        }
         isCompletePlaying = Prefs.GetInt(Key("plTournamentWon", team)) == 1;
-        int u = UpdatedIndexOf(team);
         if (u >= FinalStage)
         {
             MarkFinished(team);
         }
-
-        LoadLeagueData(team);
-        LoadKoStageData(team);
-        LastLeagueMatchIndex = Prefs.GetInt(Key("LastLeagueMatchIndex", team), -1);
 
         int next = NextFixture(team, LastLeagueMatchIndex);
         CatchUp(u, next);
@@ -267,10 +271,22 @@ public sealed class ZTKTournament
         TournamentTeamStarted[(int)team] = Prefs.GetInt(key);
     }
 
-    public _TEAM_IDS GetWinnerTeam() => (_TEAM_IDS)Prefs.GetInt(Key("plTournamentWonTeam", teamId), (int)teamId);
+    /// <summary>The stored champion; the player's team while none of this tournament's teams is stored.</summary>
+    public _TEAM_IDS GetWinnerTeam()
+    {
+        var stored = (_TEAM_IDS)Prefs.GetInt(Key("plTournamentWonTeam", teamId), (int)teamId);
+        return IsTournamentTeam(stored) ? stored : teamId;
+    }
 
-    public _FINISH_STATE GetUserFinishState() =>
-        (_FINISH_STATE)Prefs.GetInt(Key("plTournamentFinishState", teamId), (int)_FINISH_STATE.CHAMPION);
+    /// <summary>The stored finish; CHAMPION while none (or none known) is stored.</summary>
+    public _FINISH_STATE GetUserFinishState()
+    {
+        var stored = (_FINISH_STATE)Prefs.GetInt(Key("plTournamentFinishState", teamId), (int)_FINISH_STATE.CHAMPION);
+        return Enum.IsDefined(stored) ? stored : _FINISH_STATE.CHAMPION;
+    }
+
+    /// <summary>Whether <paramref name="id"/> is one of the eight teams of the open tournament.</summary>
+    internal bool IsTournamentTeam(_TEAM_IDS id) => (int)id >= SlotOffset && (int)id < SlotOffset + TeamsInTournament;
 
     /// <summary>Stores the eight pairing entries (slot 0 of each, then slot 1) and flushes.</summary>
     public void SaveKoStageData(_TEAM_IDS team)
@@ -307,19 +323,19 @@ public sealed class ZTKTournament
 
     private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 
-    private static string Key(string name, _TEAM_IDS team) => name + Num((int)team);
+    internal static string Key(string name, _TEAM_IDS team) => name + Num((int)team);
 
     /// <summary>The stored "updatedIndex" of the team's tournament: the last fixture applied, -1 before any.</summary>
     internal static int UpdatedIndexOf(_TEAM_IDS team) => Prefs.GetInt(Key("updatedIndex", team), -1);
 
-    private static string PairingKey(string name, int slot, _TEAM_IDS team) => name + Num(slot) + Num((int)team);
+    internal static string PairingKey(string name, int slot, _TEAM_IDS team) => name + Num(slot) + Num((int)team);
 
     // Short code of a slot for key names, from the current tournament's side of the table.
-    private string StandingKey(int slot, string name, _TEAM_IDS team) =>
+    internal string StandingKey(int slot, string name, _TEAM_IDS team) =>
         TeamShortNameList[slot + SlotOffset] + name + Num((int)team);
 
     // The four pairings with their key names, in the order they are stored.
-    private (string Name, _TEAM_IDS[] Teams)[] Pairings =>
+    internal (string Name, _TEAM_IDS[] Teams)[] Pairings =>
         [("Q1Teams", Q1Teams), ("E1Teams", E1Teams), ("Q2Teams", Q2Teams), ("FinalTeams", FinalTeams)];
 
     private int SlotOffset => (int)teamId >= TeamsInTournament ? TeamsInTournament : 0;
@@ -538,6 +554,15 @@ public sealed class ZTKTournament
             second = pairing[1];
         }
         return ChallengeManager.GetInstance().CreateNewChallenge(stage / 59f, first, second, MATCH_TYPE.ZTK, team);
+    }
+
+    // Reads the saved tournament of team into the object; returns its stored "updatedIndex".
+    private int LoadTournament(_TEAM_IDS team)
+    {
+        LoadLeagueData(team);
+        LoadKoStageData(team);
+        LastLeagueMatchIndex = Prefs.GetInt(Key("LastLeagueMatchIndex", team), -1);
+        return UpdatedIndexOf(team);
     }
 
     private void LoadLeagueData(_TEAM_IDS team)

@@ -44,6 +44,28 @@ public class PowerUpDataTests
     }
 
     [Fact]
+    public void HostileStoredCountsAreKeptWithinRangeAndAWrongKindReadsAsTheStartingCount()
+    {
+        FreshWithFlushLog();
+        Prefs.SetInt("PW_Count_0", -5);
+        Prefs.SetInt("PW_Count_1", int.MaxValue);
+        Prefs.SetString("PW_Count_9", "lots");
+        Prefs.SetInt("PW_Count_10", 4);
+        Log.StartCapture();
+
+        var pw = GetInstance();
+        pw.IncreasedPowerUp(PW_ID.GOLD_ACCURACY, int.MaxValue);
+        pw.IncreasedPowerUp(PW_ID.REVERSE_BALL, 9998);
+
+        Log.StopCapture();
+        Assert.Equal((0, MaxCount, 6, MaxCount), (pw.GetPowerUpCount(PW_ID.GOLD_STRENGTH), pw.GetPowerUpCount(PW_ID.GOLD_ACCURACY), pw.GetPowerUpCount(PW_ID.SUPER_SHOT), pw.GetPowerUpCount(PW_ID.REVERSE_BALL)));
+        Assert.Equal(MaxCount, Prefs.GetInt("PW_Count_1"));
+        Assert.Equal(6, Prefs.GetInt("PW_Count_9"));
+        Assert.Single(Log.Captured, l => l.StartsWith("PW_Count_0 held -5", StringComparison.Ordinal));
+        Assert.Single(Log.Captured, l => l.Contains("\"PW_Count_9\""));
+    }
+
+    [Fact]
     public void StoredCountsWinOverTheStartingOnes()
     {
         FreshWithFlushLog();

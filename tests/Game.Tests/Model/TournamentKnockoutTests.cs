@@ -79,7 +79,10 @@ public class TournamentKnockoutTests
         int[] wins = [0, 10, 9, 8, 7, 0, 0, 0];
         for (int s = 0; s < 8; s++)
         {
+            Prefs.SetInt(TeamShortNameList[s] + "MatchPlayed0", 13);
             Prefs.SetInt(TeamShortNameList[s] + "MatchWon0", wins[s]);
+            Prefs.SetInt(TeamShortNameList[s] + "MatchLost0", 13 - wins[s]);
+            Prefs.SetInt(TeamShortNameList[s] + "TotalPoint0", 2 * wins[s]);
         }
         StorePairings([N, N, N, N, N, N, N, N]);
         ModelState.Script(Challenge);
