@@ -78,7 +78,11 @@ public static class Program
         {
             RunFirst(() => Input.PointerSource = taps);
         }
-        WindowHost.Run(WindowOptions.FromArgs(args), StartupScene.Name);
+        var options = WindowOptions.FromArgs(args);
+        // --screenshot counts its frames once the first scene has faded in.
+        options.ReadyWhen = () => SceneFader.FadedInOnce;
+        options.IconAsset = "UI/AppIcon";
+        WindowHost.Run(options, StartupScene.Name);
         return 0;
     }
 

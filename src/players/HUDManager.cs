@@ -10,7 +10,7 @@ namespace RunChase.Players;
 /// Hub of the match HUD: books every ball's outcome into the challenge, refreshes the footer,
 /// shows the result, and runs the in-match power-up buttons.
 /// </summary>
-public sealed class HUDManager : Component
+public sealed class HUDManager : Component, IBackHandler
 {
     public HUDFooter FooterManager = null!;
     public MiniGround MiniGroundManager = null!;
@@ -27,22 +27,31 @@ public sealed class HUDManager : Component
         ReverseBallPopup?.SetActive(false);
     }
 
-    // The back key pauses the match, and on the pause screen resumes it.
-    protected override void Update()
+    protected override void OnEnable() => Sys.FocusChanged += OnFocusChanged;
+
+    protected override void OnDisable() => Sys.FocusChanged -= OnFocusChanged;
+
+    /// <summary>The back key with no dialog over the match pauses it, as the pause button does.</summary>
+    public bool OnBack() => PauseAsTheButtonDoes();
+
+    // Another window took the focus (or this one was minimised): pause as the button does. Getting
+    // the focus back leaves the pause screen up for the player to resume.
+    private void OnFocusChanged(bool focused)
     {
-        if (!Input.BackPressed || Controller == null)
+        if (!focused)
         {
-            return;
+            PauseAsTheButtonDoes();
         }
-        var pause = Controller.PauseMenu;
-        if (pause != null && pause.Obj.ActiveSelf)
-        {
-            pause.OnResume();
-        }
-        else if (Controller.PauseButton != null && Controller.PauseButton.ActiveInHierarchy)
+    }
+
+    private bool PauseAsTheButtonDoes()
+    {
+        if (Controller?.PauseButton is { ActiveInHierarchy: true })
         {
             Controller.OnGamePause();
+            return true;
         }
+        return false;
     }
 
     /// <summary>Builds the HUD on <paramref name="hudCanvas"/> and the pause screen on <paramref name="pauseCanvas"/>.</summary>

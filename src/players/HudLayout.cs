@@ -197,7 +197,8 @@ internal static class HudLayout
         UiKit.Text("Question", panel.Obj, new Vector2(410f, 250f), new Vector2(740f, 120f),
             "Take back the last ball? Its runs and any wicket are undone.", 40f);
         UiKit.Button("Yes", panel.Obj, new Vector2(230f, 90f), new Vector2(300f, 112f), "UI/Common#button_green", "YES", hud.ReverseBallConfirm);
-        UiKit.Button("No", panel.Obj, new Vector2(590f, 90f), new Vector2(300f, 112f), "UI/Common#button_grey", "NO", hud.OnReverseBallCancel);
+        var no = UiKit.Button("No", panel.Obj, new Vector2(590f, 90f), new Vector2(300f, 112f), "UI/Common#button_grey", "NO", hud.OnReverseBallCancel);
+        popup.AddComponent<BackKey>().Press = no;
         popup.SetActive(false);
         return popup;
     }
@@ -213,8 +214,10 @@ internal static class HudLayout
         UiKit.Text("Title", header.Obj, new Vector2(300f, 55f), new Vector2(560f, 90f), "PAUSED", 64f);
         pause.ChallengeString = UiKit.Text("ChallengeString", panel.Obj, new Vector2(430f, 585f), new Vector2(760f, 150f), "", 42f);
 
-        pause.BtnResume = UiKit.Button("BtnResume", panel.Obj, new Vector2(430f, 425f), new Vector2(460f, 124f),
-            "UI/Common#button_green", "RESUME", pause.OnResume, 52f).Obj;
+        var resume = UiKit.Button("BtnResume", panel.Obj, new Vector2(430f, 425f), new Vector2(460f, 124f),
+            "UI/Common#button_green", "RESUME", pause.OnResume, 52f);
+        pause.BtnResume = resume.Obj;
+        screen.AddComponent<BackKey>().Press = resume;
 
         pause.BtnSound = RoundButton(panel.Obj, "BtnSound", new Vector2(190f, 195f), "icon_sound_on", "SOUND", () => pause.OnSound(1));
         pause.BtnNoSound = RoundButton(panel.Obj, "BtnNoSound", new Vector2(190f, 195f), "icon_sound_off", "SOUND", () => pause.OnSound(0));
@@ -227,7 +230,8 @@ internal static class HudLayout
         var box = UiKit.Image("Panel", quit, new Vector2(540f, 1000f), new Vector2(800f, 460f), "UI/Common#panel_dark");
         UiKit.Text("Question", box.Obj, new Vector2(400f, 320f), new Vector2(720f, 150f), "Quit this match and go back to the menu?", 44f);
         UiKit.Button("Quit", box.Obj, new Vector2(220f, 100f), new Vector2(300f, 112f), "UI/Common#button_red", "QUIT", pause.OnQuitContinue);
-        UiKit.Button("Cancel", box.Obj, new Vector2(580f, 100f), new Vector2(300f, 112f), "UI/Common#button_grey", "CANCEL", pause.OnQuitPopClose);
+        var cancel = UiKit.Button("Cancel", box.Obj, new Vector2(580f, 100f), new Vector2(300f, 112f), "UI/Common#button_grey", "CANCEL", pause.OnQuitPopClose);
+        quit.AddComponent<BackKey>().Press = cancel;
         pause.QuitPopup = quit;
         return pause;
     }

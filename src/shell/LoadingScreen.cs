@@ -81,6 +81,8 @@ public sealed class LoadingScreen : Component
         }
 
         screen.LoadingText = UiKit.Text("LoadingText", panel, new Vector2(540f, 150f), new Vector2(900f, 70f), "TAP ANYWHERE TO START", 50f);
+        // Back on the intro leaves the match the way the pause screen's quit does.
+        panel.AddComponent<BackKey>().Run = () => gpc.PauseMenu?.OnQuitContinue();
         panel.SetActive(true);
         return screen;
     }
@@ -124,7 +126,16 @@ public sealed class LoadingScreen : Component
         }
     }
 
-    protected override void OnEnable() => FillFromChallenge(ChallengeManager.GetInstance().CurrentChallenge);
+    protected override void OnEnable()
+    {
+        FillFromChallenge(ChallengeManager.GetInstance().CurrentChallenge);
+        if (LoadingDone)
+        {
+            // Nothing to pause until the first ball: the intro has no pause button, so neither the
+            // back key nor a lost focus can leave the match paused behind it.
+            Controller?.PauseButton?.SetActive(false);
+        }
+    }
 
     protected override void Start()
     {
@@ -191,6 +202,7 @@ public sealed class LoadingScreen : Component
         AdManager.GetInstance().ShowBanner();
         Obj.Parent?.SetActive(false);
         var gpc = Controller;
+        gpc?.PauseButton?.SetActive(true);
         gpc?.HudElements?.PowerUpUI?.UpdatePowerUpUsed();
         gpc?.InitiateNextBall();
     }

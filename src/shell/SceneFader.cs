@@ -18,6 +18,9 @@ public sealed class SceneFader : Component
     /// <summary>The canvas of the most recently made fader.</summary>
     internal static SceneObject? CanvasObject => canvasObject;
 
+    /// <summary>A fade has brightened over its new scene at least once in this process.</summary>
+    public static bool FadedInOnce { get; private set; }
+
     /// <summary>A transition is under way (its canvas is still up).</summary>
     public static bool IsFading => canvasObject != null && !canvasObject.IsDestroyed;
 
@@ -86,6 +89,7 @@ public sealed class SceneFader : Component
         Tween.Fade(image, 0f, half, Ease.Linear);
         yield return Wait.Seconds(half);
 
+        FadedInOnce = true;
         SceneObject.Destroy(canvas);
     }
 }

@@ -18,8 +18,9 @@ public sealed partial class WindowTests : IDisposable
     }
 
     [Fact]
-    public void RealWindowDrawsTheLetterboxedCanvasAndTakesAClickShorterThanAFrame()
+    public void RealWindowDrawsTheLetterboxedCanvasTakesAClickShorterThanAFrameAndGoesFullScreenAndBack()
     {
+        // One window per test process: this test covers the window host's whole round.
         using var display = XvfbDisplay.Start(800, 1000);
         UiImage? button = null;
         Scenes.Register("WindowProbe", 50, () =>
@@ -28,6 +29,10 @@ public sealed partial class WindowTests : IDisposable
             canvas.AddComponent<Canvas>();
             Panel(canvas, "Top", new Vector2(0, 0.5f), Vector2.One, Color.Red);
             Panel(canvas, "Bottom", Vector2.Zero, new Vector2(1, 0.5f), Color.Blue);
+            // A strip far wider than the canvas, as the field is: the bars must stay black.
+            var wide = new SceneObject("Wide", canvas);
+            RectBox.Place(wide, new Vector2(540, 100), new Vector2(3000, 120));
+            wide.AddComponent<UiImage>().Color = Color.Yellow;
             var b = new SceneObject("Button", canvas);
             RectBox.Place(b, new Vector2(540, 960), new Vector2(400, 200));
             button = b.AddComponent<UiImage>();
@@ -40,31 +45,52 @@ public sealed partial class WindowTests : IDisposable
         });
 
         string shot = Path.Combine(dir, "shot.png");
+        // The remembered size, and the window then asked for by its options: the remembered one wins.
+        File.WriteAllText(Path.Combine(dir, WindowHost.PrefsFile),
+            "{ \"window_width\": { \"int\": 600 }, \"window_height\": { \"int\": 960 } }");
         int frame = 0;
         var options = new WindowOptions
         {
-            Width = 600,
-            Height = 960,
-            Frames = 12,
+            Width = 700,
+            Height = 700,
+            RememberWindow = true,
+            Frames = 20,
             ScreenshotFile = shot,
             Args = ["--data-dir", dir],
             OnFrame = _ =>
             {
-                if (++frame == 4)
+                switch (++frame)
                 {
-                    // Press and release between two frames, at the button (window pixel 300, 480).
-                    PushMouse(0x401, 300, 480);
-                    PushMouse(0x402, 300, 480);
+                    case 4:
+                        // Press and release between two frames, at the button (window pixel 300, 480).
+                        PushMouse(0x401, 300, 480);
+                        PushMouse(0x402, 300, 480);
+                        break;
+                    case 7 or 13:
+                        PushKey(0x300, 68, 0x40000044); // F11 down, then up a frame later
+                        break;
+                    case 8 or 14:
+                        PushKey(0x301, 68, 0x40000044);
+                        break;
                 }
             },
         };
+        Log.StartCapture();
         WindowHost.Run(options, "WindowProbe");
+        Log.StopCapture();
+        Assert.Contains("Full screen", Log.Captured);
+        Assert.Contains(Log.Captured, l => l.StartsWith("Window 600 x 960 at", StringComparison.Ordinal));
+        Prefs.Store = new FilePrefsStore(Path.Combine(dir, WindowHost.PrefsFile));
+        Assert.Equal((600, 960, 0), (Prefs.GetInt(WindowPrefs.KeyWidth), Prefs.GetInt(WindowPrefs.KeyHeight), Prefs.GetInt(WindowPrefs.KeyFullScreen)));
 
         var png = Texture.Decode("shot", File.ReadAllBytes(shot));
         Assert.Equal((600, 960), (png.Width, png.Height));
         // Canvas scale 0.5: 540 × 960 in the middle, bars of 30 px left and right.
         Assert.Equal(Color.Black, png.GetPixel(10, 480));
         Assert.Equal(Color.Black, png.GetPixel(590, 480));
+        Assert.Equal(Color.Black, png.GetPixel(10, 910));
+        Assert.Equal(Color.Black, png.GetPixel(590, 910));
+        Near(Color.Yellow, png.GetPixel(300, 910));
         Near(Color.Red, png.GetPixel(60, 300));
         Near(Color.Blue, png.GetPixel(60, 700));
         Near(Color.Lime, png.GetPixel(300, 480)); // clicked
@@ -105,6 +131,17 @@ public sealed partial class WindowTests : IDisposable
         e[18] = 1;
         *(int*)(e + 20) = x;
         *(int*)(e + 24) = y;
+        SDL_PushEvent(e);
+    }
+
+    private static unsafe void PushKey(uint type, int scancode, int keycode)
+    {
+        byte* e = stackalloc byte[64];
+        new Span<byte>(e, 64).Clear();
+        *(uint*)e = type; // SDL_KEYDOWN 0x300, SDL_KEYUP 0x301
+        e[12] = (byte)(type == 0x300 ? 1 : 0);
+        *(int*)(e + 16) = scancode;
+        *(int*)(e + 20) = keycode;
         SDL_PushEvent(e);
     }
 

@@ -1,6 +1,6 @@
 namespace RunChase.Platform;
 
-/// <summary>Plays clips for its object. Disabling or destroying it stops its sounds.</summary>
+/// <summary>Plays clips for its object. Disabling or destroying it stops its sounds; all are silent while the window lacks the focus.</summary>
 public sealed class AudioSource : Component
 {
     public AudioClip? Clip;
@@ -15,7 +15,11 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => main?.IsPlaying ?? false;
 
-    private float Effective => Mute ? 0f : Math.Clamp(Volume, 0f, 1f);
+    /// <summary>The volume its voices are given now: 0 when muted or while the window lacks the focus.</summary>
+    public float Audible => Effective;
+
+    // Everything is silent while the window is in the background.
+    private float Effective => Mute || !Sys.HasFocus ? 0f : Math.Clamp(Volume, 0f, 1f);
 
     /// <summary>Plays Clip from the start (stopping a previous Play).</summary>
     public void Play()

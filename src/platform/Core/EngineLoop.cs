@@ -2,7 +2,7 @@ namespace RunChase.Platform;
 
 /// <summary>
 /// One frame, the same in every host: input, fixed steps (FixedUpdate, then routines waiting for
-/// the step), pointer events, Update, routines, tweens, web results, ad answers, LateUpdate, destroys, loads.
+/// the step), pointer events, the back key, Update, routines, tweens, web results, ad answers, LateUpdate, destroys, loads.
 /// </summary>
 internal static class EngineLoop
 {
@@ -10,6 +10,7 @@ internal static class EngineLoop
     {
         int steps = Time.BeginFrame(seconds);
         Input.BeginFrame();
+        Sys.DeliverFocus();
         World.RunStarts();
         for (int s = 0; s < steps; s++)
         {
@@ -20,6 +21,7 @@ internal static class EngineLoop
             Time.EndFixedStep();
         }
         PointerDispatcher.Process();
+        BackDispatcher.Process();
         World.RunStarts();
         CallAll(World.Updates, Kind.Frame);
         RoutineRunner.Resume(fixedStep: false);

@@ -10,6 +10,9 @@ namespace RunChase.Platform;
 internal sealed class Renderer : IDisposable
 {
     private static readonly Color Bars = Color.Black;
+
+    // Everything is clipped to the canvas's rectangle, so the world never spills into the bars.
+    private static readonly RasterizerState Clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly GraphicsDevice device;
     private readonly SpriteBatch batch;
     private readonly XnaTexture white;
@@ -42,12 +45,18 @@ internal sealed class Renderer : IDisposable
         view = Letterbox.Fit(width, height);
         device.Clear(Bars);
         DrawWalker.Build(commands);
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, RasterizerState.CullNone);
-        var area = new Rectangle((int)MathF.Round(view.OffsetX), (int)MathF.Round(view.OffsetY), (int)MathF.Round(Canvas.Width * view.Scale), (int)MathF.Round(Canvas.Height * view.Scale));
+        var box = view.Area;
+        var area = new Rectangle((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
+        device.ScissorRectangle = area;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, Clipped);
         batch.Draw(white, area, new Color(20, 20, 20));
         for (int i = 0; i < commands.Count; i++)
         {
             ref var c = ref commands[i];
+            if (view.Clip(c.Xform.Bounds(c.Local)) == null && c.Kind != DrawKind.Text)
+            {
+                continue; // wholly in the bars
+            }
             switch (c.Kind)
             {
                 case DrawKind.Text:

@@ -12,11 +12,15 @@ internal sealed class EngineGame : Game
     private readonly string startScene;
     private readonly GraphicsDeviceManager graphics;
     private readonly Stopwatch frameClock = new();
+    private readonly Stopwatch readyClock = new();
+    private readonly WindowPlacement placement;
+    private readonly bool startFullScreen;
     private Renderer? renderer;
     private FramePacer? pacer;
     private KeyboardState lastKeys;
     private MouseState lastMouse;
-    private int drawnFrames;
+    private int countedFrames;
+    private bool ready;
     private bool screenshotAsked;
 
     public EngineGame(WindowOptions options, string startScene)
@@ -25,16 +29,24 @@ internal sealed class EngineGame : Game
         this.startScene = startScene;
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = options.Width,
-            PreferredBackBufferHeight = options.Height,
             SynchronizeWithVerticalRetrace = !options.Uncapped,
+            // Full screen is a borderless window at the desktop's resolution, never a mode switch.
             HardwareModeSwitch = false,
         };
+        placement = new WindowPlacement(graphics, Window, options, out startFullScreen);
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = options.Title;
-        Window.ClientSizeChanged += (_, _) => MatchBufferToWindow();
+        Window.ClientSizeChanged += (_, _) => placement.Follow();
+        Activated += (_, _) => Sys.FeedFocus(true);
+        Deactivated += (_, _) => Sys.FeedFocus(false);
+    }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        placement.PlaceAtStart(startFullScreen);
     }
 
     protected override void LoadContent()
@@ -52,8 +64,13 @@ internal sealed class EngineGame : Game
             pacer = new FramePacer(hz);
             Log.Write($"Frames paced at {pacer.Hz:0.##} Hz ({(hz > 0 ? "the display's rate" : "display rate unknown")})");
         }
+        if (options.IconAsset != null && Assets.LoadTexture(options.IconAsset) is Texture icon)
+        {
+            WindowIcon.Set(Window.Handle, icon);
+        }
         Scenes.LoadNow(startScene);
         frameClock.Start();
+        readyClock.Start();
     }
 
     protected override void UnloadContent()
@@ -62,9 +79,16 @@ internal sealed class EngineGame : Game
         renderer?.Dispose();
     }
 
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        placement.Save();
+        base.OnExiting(sender, args);
+    }
+
     protected override void Update(GameTime gameTime)
     {
         pacer?.Wait();
+        placement.Follow();
         ReadKeys();
         if (!MouseWatch.Active)
         {
@@ -81,13 +105,21 @@ internal sealed class EngineGame : Game
     {
         var pp = GraphicsDevice.PresentationParameters;
         renderer!.Draw(pp.BackBufferWidth, pp.BackBufferHeight);
-        drawnFrames++;
         if (screenshotAsked)
         {
             screenshotAsked = false;
-            SaveScreenshot(DataDir.File($"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
+            if (SaveScreenshot(DataDir.File($"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png")))
+            {
+                Toast.Show("Screenshot saved");
+            }
         }
-        if (options.Frames > 0 && drawnFrames >= options.Frames)
+        // --frames counts from the moment the game says it is ready (its first fade-in is over).
+        ready = ready || options.ReadyWhen == null || options.ReadyWhen() || readyClock.Elapsed.TotalSeconds > options.ReadyTimeoutSeconds;
+        if (ready)
+        {
+            countedFrames++;
+        }
+        if (options.Frames > 0 && countedFrames >= options.Frames)
         {
             if (options.ScreenshotFile != null)
             {
@@ -100,19 +132,6 @@ internal sealed class EngineGame : Game
         frameClock.Restart();
     }
 
-    /// <summary>Keeps the back buffer the size of the window after a resize or full-screen switch.</summary>
-    private void MatchBufferToWindow()
-    {
-        var client = Window.ClientBounds;
-        if (client.Width <= 0 || client.Height <= 0 || (graphics.PreferredBackBufferWidth == client.Width && graphics.PreferredBackBufferHeight == client.Height))
-        {
-            return;
-        }
-        graphics.PreferredBackBufferWidth = client.Width;
-        graphics.PreferredBackBufferHeight = client.Height;
-        graphics.ApplyChanges();
-    }
-
     private System.Numerics.Vector2 WindowToBuffer()
     {
         var pp = GraphicsDevice.PresentationParameters;
@@ -122,7 +141,7 @@ internal sealed class EngineGame : Game
             : System.Numerics.Vector2.One;
     }
 
-    private void SaveScreenshot(string file)
+    private bool SaveScreenshot(string file)
     {
         var pp = GraphicsDevice.PresentationParameters;
         int w = pp.BackBufferWidth, h = pp.BackBufferHeight;
@@ -140,10 +159,12 @@ internal sealed class EngineGame : Game
         {
             PngWriter.Save(file, w, h, rgba);
             Log.Write($"Screenshot saved to {file}");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Write($"Screenshot not saved to {file}: {e.Message}");
+            return false;
         }
     }
 
@@ -155,9 +176,10 @@ internal sealed class EngineGame : Game
             if (!lastKeys.IsKeyDown(k))
             {
                 Input.FeedKey(k, true);
-                if (k == Keys.F11)
+                bool alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+                if (k == Keys.F11 || (k == Keys.Enter && alt))
                 {
-                    graphics.ToggleFullScreen();
+                    placement.Toggle();
                 }
                 else if (k == Keys.F12)
                 {

@@ -111,6 +111,13 @@ public sealed class HeadlessHost
         Release();
     }
 
+    /// <summary>The window gains or loses the focus; the game hears of it in the frame this steps.</summary>
+    public void SetFocus(bool focused)
+    {
+        Sys.FeedFocus(focused);
+        Step(1, FrameSeconds);
+    }
+
     /// <summary>Presses and releases a key (two frames).</summary>
     public void Key(Keys key)
     {
@@ -134,8 +141,18 @@ public sealed class HeadlessHost
         Step(1, FrameSeconds);
     }
 
-    /// <summary>What would be drawn now, bottom to top.</summary>
-    public List<DrawItem> DrawList()
+
+    /// <summary>What would be drawn now, bottom to top, with rectangles in canvas pixels.</summary>
+    public List<DrawItem> DrawList() => DrawList(null);
+
+    /// <summary>
+    /// What a window of that size would show, bottom to top: rectangles in window pixels (top-left
+    /// corner, y down) cut to the letterboxed canvas as the window clips them; what would fall
+    /// wholly in the bars is left out.
+    /// </summary>
+    public List<DrawItem> DrawList(int windowWidth, int windowHeight) => DrawList(Letterbox.Fit(windowWidth, windowHeight));
+
+    private List<DrawItem> DrawList(Letterbox? view)
     {
         DrawWalker.Build(draws);
         var list = new List<DrawItem>(draws.Count);
@@ -143,7 +160,16 @@ public sealed class HeadlessHost
         {
             ref var c = ref draws[i];
             string? text = c.Source is UiText t ? t.Text : null;
-            list.Add(new DrawItem(c.Kind, c.Source.Obj, c.Sprite?.Name, text, c.Xform.Bounds(c.Local), c.Color, c.Material?.Name));
+            var bounds = c.Xform.Bounds(c.Local);
+            if (view is Letterbox v)
+            {
+                if (v.Clip(bounds) is not Rect shown)
+                {
+                    continue;
+                }
+                bounds = shown;
+            }
+            list.Add(new DrawItem(c.Kind, c.Source.Obj, c.Sprite?.Name, text, bounds, c.Color, c.Material?.Name));
         }
         draws.Clear();
         return list;

@@ -60,6 +60,9 @@ public static class Input
 
     internal static void FeedKey(Keys key, bool isDown) => KeyEvents.Enqueue((key, isDown));
 
+    /// <summary>A back handler took this frame's Escape.</summary>
+    internal static void TakeBack() => PressedNow[(int)Keys.Escape] = false;
+
     internal static void Reset()
     {
         Raw.Clear();
@@ -90,6 +93,15 @@ public static class Input
         while (Raw.Count > 0)
         {
             var e = Raw.Peek();
+            if (e.Kind == PointerRaw.RawKind.Down && !down && !Canvas.FullRect.Contains(e.Position))
+            {
+                Raw.Dequeue(); // a press in the letterbox bars touches nothing
+                continue;
+            }
+            if (down)
+            {
+                e = e with { Position = Vector2.Clamp(e.Position, Vector2.Zero, Canvas.FullRect.Max) }; // a drag stops at the canvas edge
+            }
             bool isPress = e.Kind == PointerRaw.RawKind.Down;
             bool isRelease = e.Kind == PointerRaw.RawKind.Up;
             bool flips = (isPress && !down) || (isRelease && down);

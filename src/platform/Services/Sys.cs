@@ -10,7 +10,15 @@ public static class Sys
     /// <summary>Starts the browser; tests replace it to record instead.</summary>
     public static Action<string> Opener { get; set; } = DefaultOpener;
 
+    private static bool? focusNews;
+
     public static bool QuitRequested { get; private set; }
+
+    /// <summary>Whether the window has the focus (always true headless until a test says otherwise).</summary>
+    public static bool HasFocus { get; private set; } = true;
+
+    /// <summary>Raised at the start of a frame when the window gains (true) or loses (false) the focus, minimising included.</summary>
+    public static event Action<bool>? FocusChanged;
 
     /// <summary>Opens an http or https address in the browser; anything else is refused and logged.</summary>
     public static bool OpenUrl(string url)
@@ -27,9 +35,31 @@ public static class Sys
     /// <summary>Asks the host to close after this frame.</summary>
     public static void Quit() => QuitRequested = true;
 
+    /// <summary>The host reports the focus; it reaches the game at the start of the next frame.</summary>
+    internal static void FeedFocus(bool focused) => focusNews = focused;
+
+    internal static void DeliverFocus()
+    {
+        if (focusNews is not bool focused)
+        {
+            return;
+        }
+        focusNews = null;
+        if (focused == HasFocus)
+        {
+            return;
+        }
+        HasFocus = focused;
+        Log.Write(focused ? "Window has the focus again" : "Window lost the focus");
+        FocusChanged?.Invoke(focused);
+    }
+
     internal static void Reset()
     {
         QuitRequested = false;
+        HasFocus = true;
+        focusNews = null;
+        FocusChanged = null;
         Opener = DefaultOpener;
     }
 

@@ -11,6 +11,7 @@ public static class UiJobs
         yield return ("ui:logos", LogosUi.Write);
         yield return ("ui:powerups", PowerUpsUi.Write);
         yield return ("ui:background", BackgroundArt.Write);
+        yield return ("ui:icon", AppIconArt.Write);
         yield return ("ui:materials", MaterialsJob.Write);
         yield return ("ui:ads", AdsArt.Write);
         yield return ("ui:popups", PopUpsUi.Write);
