@@ -46,9 +46,6 @@ public sealed class ComputerBatsman : IPointerSource
     // How long the batsman takes to react to a panel appearing (seconds).
     private const double ReactionTime = 0.35;
 
-    // Fixed steps between the ball crossing the bat's reach and the contact test seeing it.
-    private const int ContactLagSteps = 1;
-
     // Seconds the demo batsman looks at a result on the menu before playing on.
     private const double MenuPause = 3;
 
@@ -461,11 +458,12 @@ public sealed class ComputerBatsman : IPointerSource
         touches.Swipe(SwipeFrom, SwipeFrom + (length * new Vector2(MathF.Cos(a), MathF.Sin(a))));
     }
 
-    // The fixed step on which the bat is tested against a ball that reaches its line at time t.
+    // The fixed step on which the bat is tested against a ball that reaches its line at time t:
+    // the test runs right after the ball's move, so it is the step that carries the ball there.
     private static double ContactStep(double t)
     {
         double step = Time.FixedStep;
-        return (Math.Ceiling((t / step) - 1e-6) + ContactLagSteps) * step;
+        return Math.Ceiling((t / step) - 1e-6) * step;
     }
 
     // Seconds from the start of the shot to the middle of its sweet frame.

@@ -122,6 +122,8 @@ public sealed class BallDynamics : Component
                 UpdateBallAfterHit();
                 break;
         }
+        // The contact test comes after the ball's move, whatever order the components run in.
+        Gpc.CheckBatHit();
     }
 
     // ---- Delivery ----
@@ -189,6 +191,7 @@ public sealed class BallDynamics : Component
 
     internal void StartBowlerBowl()
     {
+        Gpc.Cycle.Bowl();
         BallState = BALL_STATE.BOWLER_BALL;
         curBallLinearPos = GroundPoint;
         SimulateBowlingBall();
@@ -271,8 +274,6 @@ public sealed class BallDynamics : Component
             if (curBallLinearPos.Y > line && curBallLinearPos.Y <= line + step
                 && gpc.Wickets.StumpsContain(curBallLinearPos.X, curBallLinearPos.Y + h))
             {
-                SoundHelper.GetInstance().PlaySFX(SoundHelper.SOUND_FILE_ID.SFX_BOWLED);
-                Commentry.GetInstance().PlayCommentry(Commentry._COMMENTRY_ID.SOUND_OUT);
                 isBowled = true;
                 gpc.Wickets.StrikerWicketBreak();
                 gpc.HudElements.ShowBallResult(-1, GamePlayController._OUT_TYPE.BOWLED, 0, 0);
@@ -301,6 +302,7 @@ public sealed class BallDynamics : Component
 
     internal void SetBallFielded()
     {
+        Gpc.Cycle.Field();
         CollissionEffect.SetActive(false);
         BallState = BALL_STATE.INVISIBLE;
         Ball.SetActive(false);
@@ -618,6 +620,7 @@ public sealed class BallDynamics : Component
 
     internal void SetBallReturnToKeeper(Vector2 fromPos, float height, bool toWicket)
     {
+        Gpc.Cycle.Field();
         CollissionEffect.SetActive(false);
         BallState = BALL_STATE.BALL_RETURN_KEEPER;
         var target = KeeperTarget();

@@ -85,7 +85,6 @@ public sealed class BallResult : Component
             case -1:
                 Show(NormalBg);
                 icon = OutSprites[(int)outType];
-                Commentry.GetInstance().PlayCommentry(Commentry._COMMENTRY_ID.SOUND_OUT);
                 Controller()?.Umpire?.ShowOut();
                 break;
             case 0:
@@ -98,14 +97,10 @@ public sealed class BallResult : Component
             case 4:
                 Show(BoundaryBg);
                 icon = AllResultSprite[4];
-                SoundHelper.GetInstance().PlaySFX(SoundHelper.SOUND_FILE_ID.SFX_CROWD_CHEER);
-                Commentry.GetInstance().PlayCommentry(Commentry._COMMENTRY_ID.SOUND_FOUR);
                 break;
             case 6:
                 Show(BoundaryBg);
                 icon = AllResultSprite[5];
-                SoundHelper.GetInstance().PlaySFX(SoundHelper.SOUND_FILE_ID.SFX_CROWD_CHEER);
-                Commentry.GetInstance().PlayCommentry(Commentry._COMMENTRY_ID.SOUND_SIX);
                 if (SixDist != null)
                 {
                     SixDist.Obj.Parent?.SetActive(true);

@@ -58,8 +58,17 @@ public sealed class GamePlayController : Component
 
     /// <summary>The power-ups in force for this match; the HUD's selection strip writes them.</summary>
     public readonly MatchPowerUps PowerUps = new();
+
+    /// <summary>The phase of the ball in play; entry points below move it, listeners book and sound it.</summary>
+    public readonly BallCycle Cycle = new();
+    private readonly BallSounds sounds;
     private float batHitRegionRange;
     private bool ballCollideBat;
+
+    public GamePlayController()
+    {
+        sounds = new BallSounds(Cycle);
+    }
 
     public static GamePlayController GetInstance() => _instance!;
 
@@ -109,14 +118,6 @@ public sealed class GamePlayController : Component
         TeamData.FrameRefTeamBowling = challenge.bowlingTeamId;
     }
 
-    protected override void FixedUpdate()
-    {
-        if (!paused)
-        {
-            CheckBatHit();
-        }
-    }
-
     /// <summary>Prepares the whole next delivery and starts the ball cycle.</summary>
     public void InitiateNextBall()
     {
@@ -139,6 +140,7 @@ public sealed class GamePlayController : Component
         {
             Ball.SetBowlingParameter(speedFactor, swing, 0, flight);
         }
+        Cycle.Prepare();
         StartRoutine(StartBallCycle());
     }
 
@@ -182,8 +184,11 @@ public sealed class GamePlayController : Component
         }
     }
 
-    /// <summary>Tests, once per fixed step, whether the shot being played meets the ball.</summary>
-    private void CheckBatHit()
+    /// <summary>
+    /// Tests whether the shot being played meets the ball. The ball calls it at the end of each of
+    /// its fixed steps, once it has moved, so the test always sees where the ball is now.
+    /// </summary>
+    internal void CheckBatHit()
     {
         if (ballCollideBat || !Batsman.isPlayingShot)
         {
@@ -212,7 +217,7 @@ public sealed class GamePlayController : Component
             return;
         }
 
-        SoundHelper.GetInstance().PlaySFX(SoundHelper.SOUND_FILE_ID.SFX_BALL_HIT);
+        Cycle.Strike();
         float power = BattingUI.SwipwBatting.SwipeDistance / (0.4f * Canvas.Width);
         int diff = hit.perfectFrame - hit.connectFrame;
         if (super)
@@ -274,6 +279,7 @@ public sealed class GamePlayController : Component
             return;
         }
         ShowNextBallPanel(false);
+        Cycle.Reset();
         Ball.ResetBall();
         StopAllRoutines();
         StartRoutine(ResetBallCycle());

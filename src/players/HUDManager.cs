@@ -61,20 +61,21 @@ public sealed class HUDManager : Component, IBackHandler
     }
 
     /// <summary>
-    /// Books one ball: -1 is a dismissal (with <paramref name="addedRun"/> runs completed before a
-    /// run-out), otherwise the runs scored. A second report of a ball already on the panel is dropped.
+    /// Reports how a ball ended: -1 is a dismissal (with <paramref name="addedRun"/> runs completed
+    /// before a run-out), otherwise the runs scored. The ball cycle decides it once; a second
+    /// report of the same ball is dropped there.
     /// </summary>
     internal void ShowBallResult(int score, GamePlayController._OUT_TYPE outState, int addedRun, float dist)
     {
-        if (BallCycleFeedBack != null && BallCycleFeedBack.IsResultShowing)
-        {
-            Log.Write("Ball already booked; ignored " + score + " " + outState);
-            return;
-        }
-        int runs = score < 0 ? addedRun : score + addedRun;
-        ChallengeManager.GetInstance().UpdateScore(runs, score == -1);
+        Controller?.Cycle.Book(new BallOutcome(score, outState, addedRun, dist));
+    }
+
+    /// <summary>Books a decided ball into the challenge, refreshes the footer and shows the result.</summary>
+    internal void BookBall(BallOutcome outcome)
+    {
+        ChallengeManager.GetInstance().UpdateScore(outcome.Runs, outcome.IsWicket);
         FooterManager?.UpdateResult();
-        BallCycleFeedBack?.ShowResult(score, outState, dist);
+        BallCycleFeedBack?.ShowResult(outcome.Score, outcome.OutType, outcome.Dist);
     }
 
     /// <summary>Readies the super-shot and reverse-ball buttons each time the next-ball panel opens.</summary>

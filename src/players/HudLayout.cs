@@ -31,6 +31,7 @@ internal static class HudLayout
         var hud = root.AddComponent<HUDManager>();
         hud.Controller = gpc;
         gpc.HudElements = hud;
+        gpc.Cycle.OutcomeDecided += hud.BookBall;
 
         gpc.ParticlaEmmitingSystem = BuildBurst(root);
         hud.FooterManager = BuildFooter(root);

@@ -58,9 +58,13 @@ public class BallBookingTests
         Assert.Equal(before.currentBall + 1, f.Challenge.currentBall);
         Assert.Equal(before.currentWicket + 1, f.Challenge.currentWicket);
 
-        // The panel empties itself after its stay time; the following ball is booked normally.
+        // The panel empties itself after its stay time; once the cycle has moved on (the fixture's
+        // controller never runs, so the test ends the ball) the following ball is booked normally.
         f.Host.RunSeconds(f.Hud.BallCycleFeedBack.StayTime + 0.5);
         Assert.False(f.Hud.BallCycleFeedBack.IsResultShowing);
+        f.Hud.ShowBallResult(1, _OUT_TYPE.NOT_OUT, 0, 0f);
+        Assert.Equal(before.currentBall + 1, f.Challenge.currentBall);
+        f.Gpc.Cycle.Reset();
         f.Hud.ShowBallResult(2, _OUT_TYPE.NOT_OUT, 0, 0f);
         Assert.Equal(before.currentBall + 2, f.Challenge.currentBall);
         Assert.Equal(before.currentRun + 2, f.Challenge.currentRun);

@@ -39,7 +39,9 @@ public class HitTests
         var dry = rig.Bowl(BOWLER_TYPE.FAST, 300, 10, 0.6f, 0, 40);
         rig.Ball.ResetBall();
         rig.Gpc.Wickets.ResetWickets();
-        return (dry.FindIndex(s => s.Pos.Y <= rig.Gpc.StrikerBatPos + range) + 2) * Time.dt;
+        rig.Gpc.Cycle.Reset();
+        // The test runs right after the ball's move: on the step that carries it into the region.
+        return (dry.FindIndex(s => s.Pos.Y <= rig.Gpc.StrikerBatPos + range) + 1) * Time.dt;
     }
 
     [Theory]
@@ -80,8 +82,8 @@ public class HitTests
         var steps = rig.BowlAndSwipe(BOWLER_TYPE.FAST, 300, 10, 0.6f, 0, 40, entry - 0.3, From, Up);
 
         int hit = steps.FindIndex(s => s.State == BallDynamics.BALL_STATE.BALL_HIT_BATSMAN);
-        float contactY = steps[hit - 1].Pos.Y;
-        float step = steps[hit - 2].Pos.Y - contactY;
+        float contactY = steps[hit].Pos.Y;
+        float step = steps[hit - 1].Pos.Y - contactY;
         Assert.InRange(contactY, rig.Gpc.StrikerBatPos + range - step, rig.Gpc.StrikerBatPos + range);
     }
 
