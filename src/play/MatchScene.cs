@@ -35,6 +35,8 @@ public static class MatchScene
     // moved down to this one.
     public static readonly Vector2 GroundOrigin = new(0, 115);
     public static readonly Vector2 GroundSize = new(1640, 1480);
+    // The painted inner ring, drawn at 1150 x 950 about the picture's rope centre.
+    public static readonly Vector2 InnerRingSize = GroundSize * new Vector2(1150f / 2150f, 950f / 1650f);
     private static readonly Vector3 GroundPictureScale = new(1.5256f, 1.7939f, 1);
     private static readonly Vector3 GroundPictureAt = new(0, -353, 0);
 

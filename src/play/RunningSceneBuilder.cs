@@ -47,6 +47,12 @@ internal static class RunningSceneBuilder
         rbtw.RunStatusButton = Image(obj, "RunButton", "UI/Hud#run_take", ButtonCentre - PanelCentre, ButtonSize);
         rbtw.RunStatusButton.RaycastTarget = true;
         rbtw.RunStatusButton.Obj.AddComponent<UiButton>().OnClick += rbtw.OnRunState;
+        BuildRunPrompt(rbtw, obj);
+        var auto = obj.AddComponent<AutoRunSingles>();
+        auto.Control = rbtw;
+        auto.Controller = gpc;
+        auto.RingCentre = new Vector2(gpc.GroundOrigin.X, 2 * gpc.GroundOrigin.Y);
+        auto.RingSize = MatchScene.InnerRingSize;
 
         var figures = new SceneObject("Runners", gpc.FieldGround);
         figures.AddComponent<RunnerFigures>().Control = rbtw;
@@ -66,6 +72,31 @@ internal static class RunningSceneBuilder
         // Hidden until the bat strikes the ball.
         obj.SetActive(false);
         return rbtw;
+    }
+
+    // Two rings round the run button that swell and fade in turn while it offers a run.
+    private static void BuildRunPrompt(RBTWControl rbtw, SceneObject panel)
+    {
+        var pulse = new SceneObject("RunPulse", rbtw.RunStatusButton.Obj);
+        RectBox.Stretch(pulse);
+        var emitter = pulse.AddComponent<BorderEmitter>();
+        emitter.MaxScale = 1.45f;
+        emitter.R1 = Ring(pulse, "R1");
+        emitter.R2 = Ring(pulse, "R2");
+        var prompt = panel.AddComponent<RunPrompt>();
+        prompt.Control = rbtw;
+        prompt.Pulse = pulse;
+    }
+
+    private static UiImage Ring(SceneObject parent, string name)
+    {
+        var obj = new SceneObject(name, parent);
+        RectBox.Stretch(obj);
+        var ring = obj.AddComponent<UiImage>();
+        ring.Sprite = Assets.LoadSprite("UI/Common#ring");
+        ring.Color = new Microsoft.Xna.Framework.Color(255, 214, 90);
+        ring.RaycastTarget = false;
+        return ring;
     }
 
     // A picture centred at an offset from the panel's middle.

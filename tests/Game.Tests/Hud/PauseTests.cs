@@ -90,4 +90,26 @@ public class PauseTests
         Assert.False(f.Gpc.GamePaused);
         Assert.False(f.Pause.Obj.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("TimingHelp", "TIMING HELP", RunChase.Model.PlayAids.TimingHelpKey)]
+    [InlineData("AutoRunSingles", "AUTO-RUN SINGLES", RunChase.Model.PlayAids.AutoRunSinglesKey)]
+    public void BattingAidsStartOffAndTheirSwitchesStoreThem(string name, string title, string key)
+    {
+        using var f = new HudFixture();
+        f.OpenPanel(isFirstBall: true);
+        f.Click("HudCanvas/HUD/PauseButton");
+        string path = "PauseCanvas/PauseMenu/Aids/" + name;
+        var label = RunChase.Platform.SceneObject.Find(path + "/Label")!.GetComponent<RunChase.Platform.UiText>()!;
+        Assert.Equal(title + ": OFF", label.Text);
+        Assert.Equal(0, RunChase.Platform.Prefs.GetInt(key, 0));
+
+        f.Click(path);
+        Assert.Equal(title + ": ON", label.Text);
+        Assert.Equal(1, RunChase.Platform.Prefs.GetInt(key, 0));
+
+        f.Click(path);
+        Assert.Equal(title + ": OFF", label.Text);
+        Assert.Equal(0, RunChase.Platform.Prefs.GetInt(key, 1));
+    }
 }

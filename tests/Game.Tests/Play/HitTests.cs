@@ -34,7 +34,7 @@ public class HitTests
     }
 
     /// <summary>Seconds from the release until the contact test first sees the ball in the hit region.</summary>
-    private static double EntryTime(MatchRig rig, float range = 80)
+    internal static double EntryTime(MatchRig rig, float range = 80)
     {
         var dry = rig.Bowl(BOWLER_TYPE.FAST, 300, 10, 0.6f, 0, 40);
         rig.Ball.ResetBall();
