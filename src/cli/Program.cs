@@ -31,6 +31,10 @@ public static class Program
         {
             return Quick(args);
         }
+        if (args.Contains(TestAdsScene.Option))
+        {
+            StartupScene.Next = () => Scenes.LoadAsync(TestAdsScene.Name);
+        }
         return Window(args);
     }
 
@@ -41,6 +45,7 @@ public static class Program
         MainMenuScene.Register();
         GameMenuScene.Register();
         MatchScene.Register();
+        TestAdsScene.Register();
     }
 
     /// <summary>--quick BAT BOWL: a quick challenge between two teams given by short code, straight into the match.</summary>

@@ -113,6 +113,11 @@ public sealed class AdManager : Component
     {
         apiManager = Api;
         isRewardedPowerUp = false;
+        // Made after a document was applied: ask for the ads that document switched on.
+        if (Api.isDataFatched)
+        {
+            RequestAds();
+        }
     }
 
     public void RequestAds()
