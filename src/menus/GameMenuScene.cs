@@ -5,8 +5,8 @@ using RunChase.Shell;
 namespace RunChase.Menus;
 
 /// <summary>
-/// The menu scene "GameMenu" in a simple form: the last match's result and a button that starts
-/// another quick challenge.
+/// The menu scene "GameMenu": home, quick challenge, tournament selection and details, the
+/// challenge end screen, the power-up popups and the loading panel, under one canvas.
 /// </summary>
 public static class GameMenuScene
 {
@@ -17,27 +17,23 @@ public static class GameMenuScene
 
     public static void Build()
     {
-        var canvas = new SceneObject("MenuCanvas", null);
+        // Popups opened by the ads look for the scene's root canvas by this name.
+        var canvas = new SceneObject(AdManager.CanvasName, null);
         canvas.AddComponent<Canvas>();
         var bg = UiKit.Fill("Background", canvas).AddComponent<UiImage>();
         bg.Sprite = Assets.LoadSprite("UI/Background");
+        bg.RaycastTarget = false;
+        UiKit.Image("Shade", canvas, new Vector2(540f, 960f), new Vector2(1080f, 1920f), "UI/Menus#shade");
 
-        var root = UiKit.Fill("Menu", canvas);
-        root.SetActive(false);
-        var menu = root.AddComponent<StandInMenu>();
-        UiKit.NativeImage("Title", root, new Vector2(540f, 1690f), "UI/Common#title_logo", 0.7f);
-        var panel = UiKit.Image("ResultPanel", root, new Vector2(540f, 1060f), new Vector2(920f, 700f), "UI/Common#panel_dark");
-        menu.ResultPanel = panel.Obj;
-        menu.Heading = UiKit.Image("Heading", panel.Obj, new Vector2(460f, 580f), new Vector2(760f, 200f), null);
-        menu.HeadingText = UiKit.Text("HeadingText", panel.Obj, new Vector2(460f, 580f), new Vector2(860f, 120f), "", 72f, UiKit.Gold);
-        menu.Teams = UiKit.Text("Teams", panel.Obj, new Vector2(460f, 420f), new Vector2(860f, 80f), "", 56f);
-        menu.Score = UiKit.Text("Score", panel.Obj, new Vector2(460f, 320f), new Vector2(860f, 80f), "", 50f, UiKit.Gold);
-        menu.Detail = UiKit.Text("Detail", panel.Obj, new Vector2(460f, 170f), new Vector2(860f, 160f), "", 42f);
-        menu.Welcome = UiKit.Text("Welcome", root, new Vector2(540f, 1060f), new Vector2(900f, 300f),
-            "Chase down a target against the computer's bowlers.", 50f);
-        UiKit.Button("PlayAnother", root, new Vector2(540f, 480f), new Vector2(760f, 150f), "UI/Common#button_green",
-            "PLAY A QUICK CHALLENGE", menu.OnPlayAnother, 52f);
-        menu.Loading = LoadingScreen.BuildWaitPanel(canvas);
-        root.SetActive(true);
+        var menu = new SceneObject("MenuController", null).AddComponent<MenuController>();
+        menu.HomeScreen = HomeScreenLayout.Build(canvas, menu);
+        menu.QuickChallenge = QcSelectLayout.Build(canvas);
+        menu.TournamentSelect = TournamentSelectLayout.Build(canvas);
+        menu.TournamentDetail = TournamentDetailLayout.Build(canvas);
+        menu.ChallengeResult = ChallengeEndLayout.Build(canvas);
+        menu.PW_Inventory = PowerUpPopupsLayout.Inventory(canvas);
+        menu.RewardAdPop = PowerUpPopupsLayout.RewardOffer(canvas, menu.HomeScreen.Obj.FindChild("BtnFreePowerUp"));
+        (menu.RewardResultIcon, menu.RewardResultName) = PowerUpPopupsLayout.Grant(canvas, menu);
+        menu.LoadingTimeInfo = LoadingScreen.BuildWaitPanel(canvas);
     }
 }

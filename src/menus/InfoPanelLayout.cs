@@ -29,6 +29,7 @@ internal static class InfoPanelLayout
         info.BtnPrev = UiKit.Button("BtnPrev", box, new Vector2(140f, 90f), new Vector2(200f, 110f), "UI/Common#button_blue", "<", info.OnPrev, 60f).Obj;
         info.BtnNext = UiKit.Button("BtnNext", box, new Vector2(BoxSize.X - 140f, 90f), new Vector2(200f, 110f), "UI/Common#button_blue", ">", info.OnNext, 60f).Obj;
         LayDots(info, box);
+        root.SetActive(false);
         return root;
     }
 

@@ -120,7 +120,7 @@ public sealed class ManagerScreenChallengeEnd : Component
             return;
         }
         GlobalVariables.isGameOverContinueClicked = true;
-        AdManager.ShowInterstitial();
+        AdManager.GetInstance().ShowInterstitial();
     }
 
     internal void OnBackKey()
@@ -169,7 +169,7 @@ public sealed class ManagerScreenChallengeEnd : Component
     public void OnRetryAdConfirm()
     {
         RetryConfirmAdPopup?.SetActive(false);
-        AdManager.ShowRewardedVideo(false);
+        AdManager.GetInstance().ShowRewardedVideo(false);
     }
 
     /// <summary>The retry ad was watched: the same challenge, as it stood before its first ball, is played again.</summary>

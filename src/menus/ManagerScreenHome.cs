@@ -93,6 +93,6 @@ public sealed class ManagerScreenHome : Component
     public void OnBackButtonClicked()
     {
         GlobalVariables.isBackButtonClicked = true;
-        AdManager.ShowInterstitial();
+        AdManager.GetInstance().ShowInterstitial();
     }
 }

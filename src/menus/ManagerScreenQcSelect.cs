@@ -68,7 +68,7 @@ public sealed class ManagerScreenQcSelect : Component
     public void OnBack()
     {
         GlobalVariables.isBackButtonTeamSelectionClicked = true;
-        AdManager.ShowInterstitial();
+        AdManager.GetInstance().ShowInterstitial();
     }
 
     internal void OnBackKey() => OnBack();

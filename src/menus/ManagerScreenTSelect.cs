@@ -86,7 +86,7 @@ public sealed class ManagerScreenTSelect : Component
     public void OnBack()
     {
         GlobalVariables.isBackButtonTeamSelectionClicked = true;
-        AdManager.ShowInterstitial();
+        AdManager.GetInstance().ShowInterstitial();
     }
 
     internal void OnBackKey() => OnBack();

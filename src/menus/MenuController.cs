@@ -57,7 +57,15 @@ public sealed class MenuController : Component
         instance = this;
         RootGameController.GetController();
         PowerUpData.GetInstance();
+        // What the ads do once an interstitial closes or a rewarded ad is watched.
+        AdManager.RewardPowerUpReceived = RewardPowerUpReceived;
+        AdManager.ChangeScreenToHome = () => ChangeScreen(_MENU_STATE.HOME);
+        AdManager.GameOverContinue = OnGameOverContinue;
     }
+
+    // The active end screen, found by its object name as the ads look for it.
+    private static void OnGameOverContinue() =>
+        SceneObject.Find(ManagerScreenChallengeEnd.ObjectName)?.GetComponent<ManagerScreenChallengeEnd>()?.OnGameOverContinue();
 
     protected override void Start()
     {
@@ -78,13 +86,18 @@ public sealed class MenuController : Component
             PW_Inventory?.Obj.SetActive(false);
         }
 
-        if (ChallengeManager.GetInstance().CurrentChallenge.challengeID != ChallengeManager.MATCH_TYPE.INVALID_CHALLENGE)
+        // Only a match shows its result: the start menu's way back here keeps the tournament's next
+        // challenge set, and it has not been played.
+        var root = RootGameController.GetController();
+        bool fromMatch = root.ReturningFromMatch;
+        root.ReturningFromMatch = false;
+        if (fromMatch && ChallengeManager.GetInstance().CurrentChallenge.challengeID != ChallengeManager.MATCH_TYPE.INVALID_CHALLENGE)
         {
             CurrentMenu = _MENU_STATE.CHALLENGE_END;
             currentScreen = ChallengeResult.Obj;
             HomeScreen.Obj.SetActive(false);
             ChallengeResult.Obj.SetActive(true);
-            AdManager.HideBanner();
+            AdManager.GetInstance().HideBanner();
         }
         else
         {
@@ -101,6 +114,9 @@ public sealed class MenuController : Component
         if (instance == this)
         {
             instance = null;
+            AdManager.RewardPowerUpReceived = null;
+            AdManager.ChangeScreenToHome = null;
+            AdManager.GameOverContinue = null;
         }
     }
 

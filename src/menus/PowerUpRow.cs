@@ -41,7 +41,7 @@ public sealed class PowerUpRow : Component
         ShowAd(true);
     }
 
-    public void ShowAd(bool flag) => AdManager.ShowRewardedVideo(flag);
+    public void ShowAd(bool flag) => AdManager.GetInstance().ShowRewardedVideo(flag);
 
     /// <summary>"GOLD_TIMING" reads "Gold Timing"; the in-match kinds by what they do.</summary>
     public static string DisplayName(PW_ID kind) => kind switch

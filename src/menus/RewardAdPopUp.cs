@@ -12,7 +12,7 @@ public sealed class RewardAdPopUp : Component
 
     protected override void OnEnable() => BtnShowPop?.SetActive(false);
 
-    public void OnShowAd() => AdManager.ShowRewardedVideo(true);
+    public void OnShowAd() => AdManager.GetInstance().ShowRewardedVideo(true);
 
     public void OnClose() => BtnShowPop?.SetActive(true);
 

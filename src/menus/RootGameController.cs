@@ -22,6 +22,9 @@ public sealed class RootGameController
     public readonly string[] SceneIds = [GameMenuScene.Name, MatchScene.Name];
     public _GAME_STATE CurrentState = _GAME_STATE.MENU;
 
+    /// <summary>The menu scene now loading was asked for by a match (decided or quit), not by another menu.</summary>
+    public bool ReturningFromMatch;
+
     public static RootGameController GetController() => _instance ??= new RootGameController();
 
     /// <summary>The same controller as <see cref="GetController"/>.</summary>
@@ -40,6 +43,7 @@ public sealed class RootGameController
         switch (next)
         {
             case _GAME_STATE.MENU:
+                ReturningFromMatch = CurrentState == _GAME_STATE.INGAME || Scenes.ActiveName == MatchScene.Name;
                 SoundHelper.GetInstance().StopAllSound();
                 SceneFader.PlayTransition(FadeSeconds, SceneIds[0], 0);
                 break;

@@ -11,14 +11,15 @@ namespace RunChase.Tests.Hud;
 public class GameStateTests
 {
     [Theory]
-    [InlineData(0, 3, "YOU WON", 1)]
-    [InlineData(7, 0, "YOU LOST", 0)]
-    [InlineData(7, 3, "CHASE ABANDONED", 0)]
-    public void TheMatchEndsOnTheMenuWithItsResultShownOnce(int runsToMake, int ballToFace, string heading, int wins)
+    [InlineData(0, 3, true)]
+    [InlineData(7, 0, false)]
+    [InlineData(7, 3, false)]
+    public void TheMatchEndsOnTheMenusEndScreenThatBooksTheResultOnce(int runsToMake, int ballToFace, bool won)
     {
         using var f = new HudFixture(challenge: HudFixture.Chase(runsToMake, ballToFace));
         GameMenuScene.Register();
         SoundHelper.GetInstance().PlayLoopSound(SoundHelper.SOUND_FILE_ID.BG_CROWD, false);
+        GetController().CurrentState = _GAME_STATE.INGAME;
 
         GetController().ChangeState(_GAME_STATE.MENU);
         Assert.False(SoundHelper.GetInstance().MusicSources[0].IsPlaying);
@@ -26,11 +27,12 @@ public class GameStateTests
 
         Assert.Equal(GameMenuScene.Name, Scenes.ActiveName);
         Assert.Equal(_GAME_STATE.MENU, GetController().CurrentState);
-        var menu = SceneObject.FindComponent<StandInMenu>()!;
-        Assert.Equal(heading, menu.HeadingText!.Text);
-        Assert.Equal("IND VS ENG", menu.Teams!.Text);
-        Assert.Equal(wins, ProfileManager.GetInstance().last10WinCount);
-        Assert.Equal(ChallengeManager.MATCH_TYPE.INVALID_CHALLENGE, ChallengeManager.GetInstance().CurrentChallenge.challengeID);
+        var menu = MenuController.Instance!;
+        Assert.Equal(MenuController._MENU_STATE.CHALLENGE_END, menu.CurrentMenu);
+        Assert.Equal(won ? "India" : "England", menu.ChallengeResult.WinnerName!.Text);
+        Assert.Equal(won ? 1 : 0, ProfileManager.GetInstance().last10WinCount);
+        f.Host.RunSeconds(1);
+        Assert.Equal(won ? 1 : 0, ProfileManager.GetInstance().last10WinCount);
     }
 
     [Fact]
@@ -78,31 +80,5 @@ public class GameStateTests
         f.Host.RunSeconds(2);
         Assert.Equal(GameMenuScene.Name, Scenes.ActiveName);
         Assert.False(SceneFader.IsFading);
-    }
-
-    // After a match the menu offers the same two sides again; on a first visit it draws two different ones.
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TheMenusButtonStartsOneNewQuickChallengeIntoTheMatch(bool afterAMatch)
-    {
-        using var f = new HudFixture(challenge: afterAMatch ? HudFixture.Chase(runsToMake: 0, ballToFace: 3) : new());
-        GameMenuScene.Register();
-        MatchScene.Register();
-        f.Host.LoadScene(GameMenuScene.Name);
-        f.Host.Step(2);
-
-        f.Click("MenuCanvas/Menu/PlayAnother");
-        Assert.True(f.Host.RunUntil(() => Scenes.ActiveName == MatchScene.Name, 3));
-
-        var c = ChallengeManager.GetInstance().CurrentChallenge;
-        Assert.Equal(ChallengeManager.MATCH_TYPE.QUICK_CHALLENGE, c.challengeID);
-        Assert.Equal(_GAME_STATE.INGAME, GetController().CurrentState);
-        Assert.NotEqual(c.battingTeamId, c.bowlingTeamId);
-        if (afterAMatch)
-        {
-            Assert.Equal(TeamData._TEAM_IDS.INDIA, c.battingTeamId);
-            Assert.Equal(TeamData._TEAM_IDS.ENGLAND, c.bowlingTeamId);
-        }
     }
 }

@@ -55,9 +55,10 @@ public class MatchFlowTests
         Assert.True(f.Host.RunUntil(() => Scenes.ActiveName == GameMenuScene.Name, 6));
         // Stay time, then 0.5 s, then half of the one-second fade.
         Assert.InRange(Time.NowDouble - shown, result.StayTime + 1.0, result.StayTime + 1.5);
-        var menu = SceneObject.FindComponent<StandInMenu>()!;
         f.Host.Step(2);
-        Assert.Equal("YOU LOST", menu.HeadingText!.Text);
+        var menu = MenuController.Instance!;
+        Assert.Equal(MenuController._MENU_STATE.CHALLENGE_END, menu.CurrentMenu);
+        Assert.Equal("England", menu.ChallengeResult.WinnerName!.Text);
     }
 
     [Fact]
@@ -73,6 +74,9 @@ public class MatchFlowTests
 
         Assert.True(f.Host.RunUntil(() => Scenes.ActiveName == GameMenuScene.Name, 3));
         f.Host.Step(2);
-        Assert.Equal("CHASE ABANDONED", SceneObject.FindComponent<StandInMenu>()!.HeadingText!.Text);
+        // An abandoned chase is a loss, shown on the end screen.
+        var menu = MenuController.Instance!;
+        Assert.Equal(MenuController._MENU_STATE.CHALLENGE_END, menu.CurrentMenu);
+        Assert.Equal("India", menu.ChallengeResult.LoserName!.Text);
     }
 }

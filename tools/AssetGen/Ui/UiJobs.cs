@@ -12,6 +12,7 @@ public static class UiJobs
         yield return ("ui:powerups", PowerUpsUi.Write);
         yield return ("ui:background", BackgroundArt.Write);
         yield return ("ui:icon", AppIconArt.Write);
+        yield return ("ui:menus", MenusUi.Write);
         yield return ("ui:materials", MaterialsJob.Write);
         yield return ("ui:ads", AdsArt.Write);
         yield return ("ui:popups", PopUpsUi.Write);
