@@ -24,7 +24,10 @@ public static class MatchFrameTimeBench
         try
         {
             RunChase.Program.RegisterScenes();
-            var bot = new ComputerBatsman(ComputerBatsman.Style.Perfect, new SeededRandom(1)) { KeepsPlaying = true };
+            var bot = new ComputerBatsman(ComputerBatsman.Style.Perfect, new SeededRandom(1))
+            {
+                Menus = new MenuPlayer(MenuPlayer.Goal.Quick, TeamData._TEAM_IDS.KKR, TeamData._TEAM_IDS.MI, 0),
+            };
             StartupScene.Next = () =>
             {
                 Rng.Source = new SeededRandom(1);

@@ -46,8 +46,6 @@ public sealed class ComputerBatsman : IPointerSource
     // How long the batsman takes to react to a panel appearing (seconds).
     private const double ReactionTime = 0.35;
 
-    // Seconds the demo batsman looks at a result on the menu before playing on.
-    private const double MenuPause = 3;
 
     // A button that does not react after this many taps is given up on for the ball.
     private const int MaxTaps = 4;
@@ -158,11 +156,8 @@ public sealed class ComputerBatsman : IPointerSource
         }
     }
 
-    /// <summary>
-    /// In the window, as a demo: after a match it also taps the menu's button for another quick
-    /// challenge, so play goes on until the window is closed.
-    /// </summary>
-    public bool KeepsPlaying { get; init; }
+    /// <summary>Who taps through the menus between matches; none leaves the menus alone.</summary>
+    public MenuPlayer? Menus { get; set; }
 
     /// <summary>
     /// <c>--bot idle|perfect|human[:SIGMA]</c> outside <c>--simulate</c>: a batsman for the window that
@@ -180,7 +175,7 @@ public sealed class ComputerBatsman : IPointerSource
         {
             return false;
         }
-        bot = new ComputerBatsman(style, new SeededRandom(Environment.TickCount), sigma) { KeepsPlaying = true };
+        bot = new ComputerBatsman(style, new SeededRandom(Environment.TickCount), sigma);
         return true;
     }
 
@@ -213,7 +208,7 @@ public sealed class ComputerBatsman : IPointerSource
         }
         if (gpc == null)
         {
-            PlayAnother();
+            Menus?.Think(touches);
             return;
         }
         switch (phase)
@@ -265,21 +260,6 @@ public sealed class ComputerBatsman : IPointerSource
     private ComputerBatsmanShotPlanner.Eye Eye => Kind == Style.Human ? ComputerBatsmanShotPlanner.HumanEye : ComputerBatsmanShotPlanner.PerfectEye;
 
     private bool Reacted() => Time.NowDouble - phaseSince >= ReactionTime;
-
-    // On the menu after a match: look at the result a moment, then ask for another challenge.
-    private void PlayAnother()
-    {
-        if (!KeepsPlaying || Scenes.ActiveName != GameMenuScene.Name || Time.NowDouble - phaseSince < MenuPause)
-        {
-            return;
-        }
-        phaseSince = Time.NowDouble;
-        var button = SceneObject.Find("PlayAnother");
-        if (button != null && button.ActiveInHierarchy && Center(button) is Vector2 at)
-        {
-            touches.Tap(at);
-        }
-    }
 
     // The match scene's controller while a match scene is up; caches its panels per match.
     private GamePlayController? Controller()

@@ -75,6 +75,12 @@ public static class Program
         }
         if (bot != null)
         {
+            if (!MenuFlowOptions.TryRead(args, out var flow))
+            {
+                return 2;
+            }
+            // Between matches the computer also taps through the menus, so the demo plays on.
+            bot.Menus = flow.Player(0);
             RunFirst(bot.Install);
         }
         // --taps SCRIPT drives the pointer from a script (see ScriptedPointer), for screenshots.

@@ -4,7 +4,7 @@ using RunChase.Shell;
 
 namespace RunChase.Menus;
 
-/// <summary>One knockout pairing: two logos and names, "Not yet decided" until a side is known.</summary>
+/// <summary>One knockout pairing: two logos and names, "Not yet decided" (built so) until a side is known.</summary>
 public sealed class FinalsRow : Component
 {
     public const string Undecided = "Not yet decided";
@@ -13,8 +13,6 @@ public sealed class FinalsRow : Component
     public UiText? Team1Name;
     public UiImage? Team2Logo;
     public UiText? Team2Name;
-
-    protected override void Awake() => SetTeams(TeamData._TEAM_IDS.NONE, TeamData._TEAM_IDS.NONE);
 
     public void SetTeams(TeamData._TEAM_IDS t1, TeamData._TEAM_IDS t2)
     {

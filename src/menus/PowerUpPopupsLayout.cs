@@ -83,9 +83,9 @@ internal static class PowerUpPopupsLayout
     {
         var size = new Vector2(820f, 760f);
         var (root, box) = MenuKit.Popup(canvas, "RewardResult", size, "YOU WON!");
-        var holder = UiKit.Node("IconHolder", box, new Vector2(410f, 420f), new Vector2(260f, 260f));
-        UiKit.Image("Shine", holder, new Vector2(130f, 130f), new Vector2(380f, 380f), "UI/Menus#shine");
-        var icon = UiKit.Image("RewardResultIcon", holder, new Vector2(130f, 130f), new Vector2(220f, 220f), null);
+        // The icon sits straight on the panel: the menu finds the grant panel as its grandparent.
+        UiKit.Image("Shine", box, new Vector2(410f, 420f), new Vector2(380f, 380f), "UI/Menus#shine");
+        var icon = UiKit.Image("RewardResultIcon", box, new Vector2(410f, 420f), new Vector2(220f, 220f), null);
         icon.PreserveAspect = true;
         var name = UiKit.Text("RewardResultName", box, new Vector2(410f, 230f), new Vector2(760f, 70f), "", 52f, UiKit.Gold);
         MenuKit.WideButton(box, "BtnOk", new Vector2(410f, 100f), new Vector2(400f, 130f), "green", "GREAT!", menu.CloseGrant, 52f);

@@ -92,6 +92,7 @@ internal static class TournamentDetailLayout
             f.Team1Name = UiKit.Text("Team1Name", row, new Vector2(300f, 66f), new Vector2(320f, 90f), "", 34f, Color.White);
             f.Team2Name = UiKit.Text("Team2Name", row, new Vector2(700f, 66f), new Vector2(320f, 90f), "", 34f, Color.White);
             UiKit.Text("Vs", row, new Vector2(500f, 66f), new Vector2(80f, 60f), "vs", 34f, UiKit.Soft);
+            f.SetTeams(RunChase.Model.TeamData._TEAM_IDS.NONE, RunChase.Model.TeamData._TEAM_IDS.NONE);
             panel.DisplayRows[i] = f;
         }
         return panel;

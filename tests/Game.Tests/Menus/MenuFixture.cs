@@ -33,9 +33,17 @@ internal sealed class MenuFixture : IDisposable
         var challenges = ChallengeManager.GetInstance();
         challenges.SetCurActiveChallenge(before);
         challenges.SetChallengeData(played);
+        LeaveMatch();
+    }
+
+    /// <summary>Leaves a match for the menu scene, as the match's end or its quit does.</summary>
+    public void LeaveMatch()
+    {
+        var old = MenuController.Instance;
         RootGameController.GetController().CurrentState = RootGameController._GAME_STATE.INGAME;
         RootGameController.GetController().ChangeState(RootGameController._GAME_STATE.MENU);
-        Assert.True(Host.RunUntil(() => MenuController.Instance != null, 3), "the menu scene never opened");
+        Assert.True(Host.RunUntil(() => MenuController.Instance != null && MenuController.Instance != old && !SceneFader.IsFading, 3),
+            "the menu scene never opened");
         Host.Step(3);
     }
 
