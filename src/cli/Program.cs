@@ -93,8 +93,7 @@ public static class Program
         // --screenshot counts its frames once the first scene has faded in.
         options.ReadyWhen = () => SceneFader.FadedInOnce;
         options.IconAsset = "UI/AppIcon";
-        WindowHost.Run(options, StartupScene.Name);
-        return 0;
+        return WindowHost.Run(options, StartupScene.Name);
     }
 
     // Runs an action ahead of what the start-up scene was going to do.

@@ -39,22 +39,29 @@ public static class TournamentCommand
 
         var store = Prefs.Store;
         var random = Rng.Source;
+        DataLock? folderLock = null;
         try
         {
             Directory.CreateDirectory(options.DataDir);
+            if (!DataLock.TryTake(options.DataDir, out folderLock, out string refusal))
+            {
+                errors.WriteLine(refusal);
+                return 1;
+            }
             string file = Path.Combine(options.DataDir, "prefs.json");
             Prefs.Store = openStore?.Invoke(file) ?? new FilePrefsStore(file);
             Rng.Source = new SeededRandom(options.Seed);
             SessionReset.Run();
             return Play(options, output, errors);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             errors.WriteLine($"Cannot use data folder {options.DataDir}: {e.Message}");
             return 1;
         }
         finally
         {
+            folderLock?.Dispose();
             Prefs.Store = store;
             Rng.Source = random;
             SessionReset.Run();

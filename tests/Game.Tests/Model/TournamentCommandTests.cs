@@ -109,6 +109,24 @@ public sealed class TournamentCommandTests : IDisposable
         Assert.Equal("LEAGUE_STAGE", Summary(again.Lines).GetProperty("finish").GetString());
     }
 
+    [Fact]
+    public void AFolderAnotherRunHoldsIsRefusedAndFreeAgainOnceItEnds()
+    {
+        string dir = Path.Combine(root, "busy");
+        Directory.CreateDirectory(dir);
+        Assert.True(DataLock.TryTake(dir, out var other, out _));
+
+        var refused = Run("--tournament", "DD", "--results", "win", "--seed", "2", "--data-dir", dir);
+        other!.Dispose();
+        var after = Run("--tournament", "DD", "--results", "win", "--seed", "2", "--data-dir", dir);
+
+        Assert.Equal(1, refused.Code);
+        Assert.Empty(refused.Lines);
+        Assert.Contains("already using the data folder", refused.Errors);
+        Assert.Equal(0, after.Code);
+        Assert.Equal("CHAMPION", Summary(after.Lines).GetProperty("finish").GetString());
+    }
+
     [Theory]
     [InlineData("--results", "win")]
     [InlineData("--tournament", "KKR")]
