@@ -46,6 +46,7 @@ public static class Generator
         yield return ("field:objects", FieldObjectsArt.Write);
         yield return ("field:ground", GroundArt.Write);
         yield return ("field:pitch", PitchArt.Write);
+        yield return ("field:scoreboard", ScoreboardArt.Write);
         foreach (var job in Ui.UiJobs.All())
         {
             yield return job;

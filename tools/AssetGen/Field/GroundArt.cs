@@ -184,7 +184,7 @@ public static class GroundArt
                 c.DrawCircle(px, py - 1.6f, 1.7f, body);
             }
         }
-        SightScreen(c, BoundaryCentreY + BoundaryB * 1.11f);
+        ScoreboardFrame(c, ScoreboardY);
         SightScreen(c, BoundaryCentreY - BoundaryB * 1.11f);
 
         // Deepen the far edges so the picture fades into the clear colour around it.
@@ -194,16 +194,41 @@ public static class GroundArt
         c.DrawRect(0, 0, Width, Height, vp);
     }
 
-    private static bool InSightScreen(float px, float py)
+    // The scoreboard stands in the far stands, behind the bowler; the game writes on it.
+    public const float ScoreboardY = BoundaryCentreY + BoundaryB * 1.11f;
+    public const int ScoreboardWidthPx = 440, ScoreboardHeightPx = 160;
+
+    private static bool InSightScreen(float px, float py) =>
+        (MathF.Abs(px - PX(0)) < ScoreboardWidthPx / 2 + 10 && MathF.Abs(py - PY(ScoreboardY)) < ScoreboardHeightPx / 2 + 24)
+        || (MathF.Abs(px - PX(0)) < 170 && MathF.Abs(py - PY(BoundaryCentreY - BoundaryB * 1.11f)) < 46);
+
+    private static void ScoreboardFrame(SKCanvas c, float y)
     {
-        foreach (float y in new[] { BoundaryCentreY + BoundaryB * 1.11f, BoundaryCentreY - BoundaryB * 1.11f })
+        var rect = SKRect.Create(PX(0) - ScoreboardWidthPx / 2, PY(y) - ScoreboardHeightPx / 2, ScoreboardWidthPx, ScoreboardHeightPx);
+        using var post = Draw.Fill(new SKColor(0x22, 0x28, 0x33));
+        c.DrawRect(SKRect.Create(rect.Left + 60, rect.Bottom - 4, 16, 30), post);
+        c.DrawRect(SKRect.Create(rect.Right - 76, rect.Bottom - 4, 16, 30), post);
+        using var shadow = Draw.Fill(new SKColor(0, 0, 0, 90));
+        var s = rect;
+        s.Offset(6, 8);
+        c.DrawRoundRect(s, 8, 8, shadow);
+        using var rim = Draw.Fill(new SKColor(0x3C, 0x46, 0x5A));
+        c.DrawRoundRect(rect, 8, 8, rim);
+        var face = rect;
+        face.Inflate(-7, -7);
+        using var body = Draw.Fill(new SKColor(0x0C, 0x10, 0x18));
+        c.DrawRoundRect(face, 4, 4, body);
+        // Unlit bulbs under the glass.
+        using var bulb = Draw.Fill(new SKColor(0x1C, 0x22, 0x2E));
+        for (float by = face.Top + 5; by < face.Bottom - 3; by += 7)
         {
-            if (MathF.Abs(px - PX(0)) < 170 && MathF.Abs(py - PY(y)) < 46)
+            for (float bx = face.Left + 5; bx < face.Right - 3; bx += 7)
             {
-                return true;
+                c.DrawCircle(bx, by, 1.6f, bulb);
             }
         }
-        return false;
+        using var trim = Draw.Fill(new SKColor(0xF4, 0xB9, 0x2E));
+        c.DrawRect(SKRect.Create(rect.Left + 10, rect.Top - 6, rect.Width - 20, 6), trim);
     }
 
     private static void SightScreen(SKCanvas c, float y)
