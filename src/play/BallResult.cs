@@ -39,6 +39,9 @@ public sealed class BallResult : Component
     public Sprite?[] AllResultSprite = new Sprite?[6];
     public Sprite?[] OutSprites = new Sprite?[3];
     public float StayTime = 2f;
+
+    /// <summary>How long the boundary ribbons still in the air take to fade once the result has stayed.</summary>
+    public const float EffectsFadeSeconds = 0.25f;
     private bool isResultShowing;
     private bool isTimingShowing;
     private float updateTimer;
@@ -206,6 +209,12 @@ public sealed class BallResult : Component
         {
             yield return null;
         }
+        // Everything the ball set off ends before the next ball's panel opens.
+        if (gpc?.ParticlaEmmitingSystem is { } burst)
+        {
+            yield return burst.FadeOut(EffectsFadeSeconds);
+        }
+        gpc?.HudElements?.Scoreboard?.ShowScore();
         Reset();
         gpc?.EndBallCycle();
     }

@@ -132,7 +132,8 @@ public static class MatchScene
         BattingControl.Build(gpc, controlsCanvas);
         gpc.BattingUI.Rbtw = RBTWControl.Build(gpc, controlsCanvas);
         FielderManager.Build(gpc);
-        HUDManager.Build(gpc, hudCanvas, pauseCanvas);
+        var hud = HUDManager.Build(gpc, hudCanvas, pauseCanvas);
+        hud.Scoreboard = BuildScoreboard(fieldGround);
         LoadingScreen.Build(gpc, introCanvas);
     }
 
@@ -156,6 +157,20 @@ public static class MatchScene
         var p = pitch.AddComponent<SpriteView>();
         p.Sprite = Assets.LoadSprite("Field/Pitch#pitch");
         p.SortOffset = -9e5f;
+    }
+
+    // The scoreboard's face in the ground picture: centred on x 0, 2225.8 units up the picture from
+    // its origin (after the picture's scale), 650 × 262 units; its letters stay just inside.
+    private static readonly Vector3 ScoreboardAt = new(0, GroundPictureAt.Y + 2225.8f, 0);
+    private static readonly Vector2 ScoreboardFace = new(630, 250);
+
+    private static StadiumScoreboard BuildScoreboard(SceneObject fieldGround)
+    {
+        var board = new SceneObject("Scoreboard", fieldGround) { LocalPosition = ScoreboardAt }.AddComponent<StadiumScoreboard>();
+        var glyphs = Assets.LoadAtlas("Field/Scoreboard");
+        board.Glyph = ch => glyphs?.Get("g" + (int)ch);
+        board.FaceSize = ScoreboardFace;
+        return board;
     }
 
     /// <summary>An animation standing at a field point, scaled for its depth.</summary>

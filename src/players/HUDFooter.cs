@@ -34,9 +34,15 @@ public sealed class HUDFooter : Component
         }
         if (InfoString != null)
         {
-            InfoString.Text = challenges.GetChallengeString();
+            InfoString.Text = ChallengeLine(challenges.CurrentChallenge);
         }
     }
+
+    /// <summary>The challenge line, or once the chase is decided, how it ended.</summary>
+    internal static string ChallengeLine(ChallengeManager._ChallengeDataBundle c) =>
+        c.runsToMake <= 0 ? "Target reached"
+        : c.ballToFace <= 0 || c.currentWicket >= 10 ? "Chase lost"
+        : ChallengeManager.GetInstance().GetChallengeString(c);
 
     /// <summary>Balls bowled as overs: 17 balls read "2.5".</summary>
     internal static string OversText(int balls) => balls / 6 + "." + balls % 6;

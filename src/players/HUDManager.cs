@@ -19,6 +19,7 @@ public sealed class HUDManager : Component, IBackHandler
     public PowerUpSelectElement? PwBtn_ReverseBall;
     public PowerUpSelectElement? PwBtn_SuperShot;
     public SceneObject? ReverseBallPopup;
+    public StadiumScoreboard? Scoreboard;
 
     public GamePlayController? Controller;
 
@@ -75,6 +76,7 @@ public sealed class HUDManager : Component, IBackHandler
     {
         ChallengeManager.GetInstance().UpdateScore(outcome.Runs, outcome.IsWicket);
         FooterManager?.UpdateResult();
+        Scoreboard?.OnBall(outcome.Score, outcome.OutType);
         BallCycleFeedBack?.ShowResult(outcome.Score, outcome.OutType, outcome.Dist);
     }
 
@@ -138,6 +140,7 @@ public sealed class HUDManager : Component, IBackHandler
         }
         ChallengeManager.GetInstance().ReverseLastBall();
         FooterManager?.UpdateResult();
+        Scoreboard?.ShowScore();
         powerUps.UsedPowerUp(PW_ID.REVERSE_BALL);
         if (PwBtn_ReverseBall != null)
         {

@@ -15,6 +15,7 @@ internal static class HudLayout
     internal const float ResultY = 1180f;
     internal const float TimingY = 1420f;
     internal const float FooterHeight = 150f;
+    internal const float NextBallY = 1060f;
 
     // Texts on the score box's light ground.
     private static readonly Color ScoreBoxLabel = new(96, 106, 124);
@@ -158,7 +159,8 @@ internal static class HudLayout
 
     private static NextBallInfo BuildNextBallPanel(SceneObject pauseCanvas, GamePlayController gpc, HUDManager hud)
     {
-        var panel = UiKit.Image("NextBallInfo", pauseCanvas, new Vector2(540f, 1500f), new Vector2(940f, 470f), "UI/Hud#next_ball_panel");
+        // Over the middle of the pitch: the bowler at his mark above it and the batsman below stay in view.
+        var panel = UiKit.Image("NextBallInfo", pauseCanvas, new Vector2(540f, NextBallY), new Vector2(940f, 470f), "UI/Hud#next_ball_panel");
         panel.RaycastTarget = true;
         var next = panel.Obj.AddComponent<NextBallInfo>();
         next.Controller = gpc;

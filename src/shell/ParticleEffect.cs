@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using RunChase.Platform;
 
@@ -25,6 +26,32 @@ public sealed class ParticleEffect : Component
             Burst(new Vector3(DoubleX, BurstY, 0f));
         }
     }
+
+    /// <summary>The ribbons still flying fade out over the time and are gone when it ends.</summary>
+    public IEnumerator FadeOut(float seconds)
+    {
+        var flying = new List<SceneObject>();
+        foreach (var child in Obj.Children)
+        {
+            if (child != PF_Ribbon && child.ActiveSelf && child.GetComponent<UiImage>() is { } image)
+            {
+                Tween.Fade(image, 0f, seconds, Ease.Linear);
+                flying.Add(child);
+            }
+        }
+        if (flying.Count == 0)
+        {
+            yield break;
+        }
+        yield return Wait.Seconds(seconds);
+        foreach (var ribbon in flying)
+        {
+            SceneObject.Destroy(ribbon);
+        }
+    }
+
+    /// <summary>Ribbons of earlier bursts still on screen.</summary>
+    public int Flying => Obj.Children.Count(c => c != PF_Ribbon && c.ActiveSelf);
 
     private void Burst(Vector3 at)
     {
