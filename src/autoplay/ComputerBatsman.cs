@@ -450,14 +450,7 @@ public sealed class ComputerBatsman : IPointerSource
     private static double LeadTime(BatsmanManager? batsman, _BATSMAN_ANIM_ID shot)
     {
         var anim = batsman?.ShotAnimation(shot);
-        int sweet = ComputerBatsmanPlaybook.SweetSpotFrame(shot);
-        if (anim == null)
-        {
-            return 0.05 * (sweet + 0.5);
-        }
-        double start = sweet > 0 ? anim.GetTimeTillFrame(sweet - 1) : 0;
-        double end = anim.GetTimeTillFrame(sweet);
-        return (start + end) / 2;
+        return anim == null ? 0.05 * (ComputerBatsmanPlaybook.SweetSpotFrame(shot) + 0.5) : BatsmanManager.PerfectLead(anim, shot);
     }
 
     private static double FrameLength() => Math.Max(Time.DeltaTime, 1 / 240.0);

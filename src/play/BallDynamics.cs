@@ -300,6 +300,28 @@ public sealed class BallDynamics : Component
 
     internal float GetBallHeight() => Ball.LocalPosition.Y;
 
+    /// <summary>
+    /// Seconds until the delivery's ground point comes down to field y <paramref name="line"/>,
+    /// stepping as its flight does; null unless a delivery is on its way to the bat.
+    /// </summary>
+    internal double? SecondsToLine(float line)
+    {
+        if (BallState != BALL_STATE.BOWLER_BALL)
+        {
+            return null;
+        }
+        float y = curBallLinearPos.Y;
+        float t = ballTraverseTime;
+        int steps = 0;
+        while (y > line && steps < 1000)
+        {
+            t += Time.dt;
+            y -= curBallSpeed.Y + (t * curBallAccr);
+            steps++;
+        }
+        return y <= line ? steps * (double)Time.dt : null;
+    }
+
     internal void SetBallFielded()
     {
         Gpc.Cycle.Field();

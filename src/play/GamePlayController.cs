@@ -59,6 +59,9 @@ public sealed class GamePlayController : Component
     /// <summary>The power-ups in force for this match; the HUD's selection strip writes them.</summary>
     public readonly MatchPowerUps PowerUps = new();
 
+    /// <summary>Half the height of the hit region about the bat's line, widened by a timing power-up.</summary>
+    internal float HitRegionRange => batHitRegionRange * PowerUps.TimingFactor();
+
     /// <summary>The phase of the ball in play; entry points below move it, listeners book and sound it.</summary>
     public readonly BallCycle Cycle = new();
     private readonly BallSounds sounds;
@@ -203,7 +206,7 @@ public sealed class GamePlayController : Component
         var powerUps = PowerUps;
         bool super = powerUps.CheckActive(PowerUpData.PW_ID.SUPER_SHOT);
         var ballPos = Ball.Obj.LocalPosition;
-        float range = batHitRegionRange * powerUps.TimingFactor();
+        float range = HitRegionRange;
         if ((ballPos.Y < StrikerBatPos - range || ballPos.Y > StrikerBatPos + range) && !super)
         {
             return;

@@ -170,6 +170,28 @@ public sealed class BatsmanManager : Component, AnimEventListener
         return anim;
     }
 
+    // When the shot on screen began, and the frame time its frames last advanced to.
+    private double shotStartedAt;
+    private double frameClock;
+
+    /// <summary>
+    /// How late the swipe was let go, in seconds, as of the last hit-data request (the contact when
+    /// the bat met the ball): the stroke's time to the middle of its perfect frame less the time it
+    /// had run. Negative is early.
+    /// </summary>
+    internal double ReleaseOffset { get; private set; }
+
+    /// <summary>Seconds from the start of stroke <paramref name="shot"/> to the middle of its perfect frame.</summary>
+    internal static double PerfectLead(AnimationManager anim, _BATSMAN_ANIM_ID shot)
+    {
+        int perfect = PerfectFrameOf(shot);
+        double start = perfect > 0 ? anim.GetTimeTillFrame(perfect - 1) : 0;
+        return (start + anim.GetTimeTillFrame(perfect)) / 2;
+    }
+
+    // Frames advance after the updates; by the end of the frame they show its time.
+    protected override void LateUpdate() => frameClock = Time.NowDouble;
+
     protected override void Start()
     {
         foreach (var anim in AllAnimations())
@@ -201,6 +223,8 @@ public sealed class BatsmanManager : Component, AnimEventListener
             curAnim = id;
         }
         curBatsmanAnim.PlayAnim(false);
+        shotStartedAt = Time.NowDouble;
+        frameClock = shotStartedAt;
         MoveBatsman(MoveOffset());
         playingShot = true;
     }
@@ -271,6 +295,8 @@ public sealed class BatsmanManager : Component, AnimEventListener
     public _ShotHitData GetHitData(float dirOffset, float rangeExtention)
     {
         int id = (int)curAnim;
+        // The stroke has shown for as long as its frames have run by the last frame.
+        ReleaseOffset = PerfectLead(curBatsmanAnim, curAnim) - (frameClock - shotStartedAt);
         bool connect = Connects(curAnim, dirOffset, rangeExtention);
         bool super = IsPowerUpActive(PW_ID.SUPER_SHOT);
         var (speed, direction, elevation) = Stroke(curAnim, dirOffset, Rng.Range(2f, 20f), super);

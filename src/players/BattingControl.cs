@@ -56,6 +56,7 @@ public sealed class BattingControl : Component
 
         control.SwipwBatting = SwipeControl.Build(gpc, control, obj);
         control.MoveBatsman = MovementControl.Build(gpc, obj);
+        TimingHelp.Build(gpc, controlsCanvas);
         gpc.BattingUI = control;
         return control;
     }

@@ -35,6 +35,26 @@ public sealed class SwipeControl : Component
 
     public float SwipeDistance => swipeLength;
 
+    // The angle of the swipe under way, as its arrow points.
+    private float pressedAngle;
+
+    /// <summary>
+    /// Where the player is aiming now, in swipe degrees: the swipe under way, else the keys held;
+    /// null when neither aims.
+    /// </summary>
+    internal float? AimAngle
+    {
+        get
+        {
+            if (isPressed)
+            {
+                return pressedAngle;
+            }
+            var keys = KeyboardBatting.HeldAim();
+            return keys == Vector2.Zero ? null : SwipeAngle(Vector2.Zero, keys);
+        }
+    }
+
     public bool isSwipeEnable
     {
         get => shotSwipeEnable;
@@ -174,6 +194,7 @@ public sealed class SwipeControl : Component
             }
         }
         float angle = SwipeAngle(swipeStart, pos);
+        pressedAngle = angle;
         float s = swipeLength / Width(straight);
         straight.Obj.LocalScale = new Vector3(s, s, 1f);
         straight.Obj.LocalRotation = angle;
