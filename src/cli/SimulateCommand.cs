@@ -127,6 +127,12 @@ public sealed class SimulateCommand
     /// <summary>Plays the matches in a temporary data folder; the exit code (0: every match ended).</summary>
     public int Execute()
     {
+        // Without the figures' frames no shot is ever played and every ball would grade null.
+        if (!Directory.Exists(Assets.Root) || !Directory.EnumerateFileSystemEntries(Assets.Root).Any())
+        {
+            errors.WriteLine($"--simulate: no game assets in {Assets.Root}; make them once with tools/make-assets.sh (./run.sh and ./test.sh do)");
+            return 1;
+        }
         var folder = Directory.CreateTempSubdirectory("runchase-sim-");
         bool echo = Log.Echo;
         var store = Prefs.Store;

@@ -10,7 +10,7 @@ internal static class FontFinder
     /// <summary>The font file's bytes, or null (with one log line) when no font is found.</summary>
     public static byte[]? Load()
     {
-        string? file = AskFontconfig();
+        string? file = AskFontconfig(AskLimit);
         if (file == null || !File.Exists(file))
         {
             const string known = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
@@ -32,7 +32,11 @@ internal static class FontFinder
         }
     }
 
-    private static string? AskFontconfig()
+    /// <summary>How long fontconfig may take to answer, output included.</summary>
+    internal static readonly TimeSpan AskLimit = TimeSpan.FromSeconds(3);
+
+    /// <summary>The file fontconfig names for the family, or null (no answer within the limit included).</summary>
+    internal static string? AskFontconfig(TimeSpan limit)
     {
         try
         {
@@ -45,8 +49,16 @@ internal static class FontFinder
             {
                 return null;
             }
-            string output = p.StandardOutput.ReadToEnd().Trim();
-            p.WaitForExit(3000);
+            // The limit covers the reading too: a helper that never closes its output must not hang the start.
+            var clock = Stopwatch.StartNew();
+            var read = p.StandardOutput.ReadToEndAsync();
+            if (!read.Wait(limit) || !p.WaitForExit(Math.Max(0, (int)(limit - clock.Elapsed).TotalMilliseconds)))
+            {
+                p.Kill(entireProcessTree: true);
+                Log.Write($"fc-match gave no answer within {limit.TotalSeconds:0.#} s; looking for the font in its usual place");
+                return null;
+            }
+            string output = read.Result.Trim();
             return output.Length > 0 ? output : null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)

@@ -58,4 +58,28 @@ public class SimulateOptionsTests
         Assert.False(ok);
         Assert.Contains(named, errors.ToString());
     }
+
+    [Fact]
+    public void WithoutAnAssetsFolderTheRunStopsWithOneLine()
+    {
+        var errors = new StringWriter();
+        var output = new StringWriter();
+        string empty = Directory.CreateTempSubdirectory("no-assets-").FullName;
+        try
+        {
+            RunChase.Platform.Assets.Root = Path.Combine(empty, "assets");
+            var command = new SimulateCommand(output, errors);
+
+            Assert.True(command.Parse(["--simulate", "--matches", "2"]));
+            Assert.Equal(1, command.Execute());
+
+            Assert.Empty(output.ToString());
+            Assert.Contains("no game assets", Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        }
+        finally
+        {
+            RunChase.Platform.Assets.ResetRoot();
+            Directory.Delete(empty);
+        }
+    }
 }
