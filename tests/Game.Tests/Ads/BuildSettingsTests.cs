@@ -7,6 +7,10 @@ public sealed class BuildSettingsTests : IDisposable
 {
     private readonly string file = Path.GetTempFileName();
 
+    // The settings as the game set them, put back so later tests see the real build values.
+    private readonly (string, string, string, string) before =
+        (GlobalVariables.apiURL, GlobalVariables.policyUrl, GlobalVariables.appURL, GlobalVariables.pushServiceAppId);
+
     public BuildSettingsTests() => File.WriteAllText(file,
         "{\"apiURL\":\"asset:Ads/AdConfig.json\",\"policyUrl\":\"https://p.test\",\"appURL\":\"https://a.test\",\"pushServiceAppId\":\"id-1\"}");
 
@@ -14,7 +18,7 @@ public sealed class BuildSettingsTests : IDisposable
     {
         File.Delete(file);
         Environment.SetEnvironmentVariable("RUNCHASE_POLICY_URL", null);
-        GlobalVariables.apiURL = GlobalVariables.policyUrl = GlobalVariables.appURL = GlobalVariables.pushServiceAppId = "";
+        (GlobalVariables.apiURL, GlobalVariables.policyUrl, GlobalVariables.appURL, GlobalVariables.pushServiceAppId) = before;
     }
 
     [Fact]
