@@ -10,8 +10,9 @@ namespace RunChase.Play;
 
 /// <summary>
 /// The ball. The component's position is the ground point (where the shadow lies); the Ball child
-/// is lifted above it by the height. Covers the planned delivery from release to bat, stumps or
-/// keeper, and the struck ball and a fielder's throw after the hit.
+/// is lifted above it by the height. Steps the planned delivery from release to bat, stumps or
+/// keeper, and the struck ball and a fielder's throw after the hit, and reports what they meet;
+/// the arithmetic of the flight is <see cref="BallFlight"/>, the camera <see cref="FieldCamera"/>.
 /// </summary>
 public sealed class BallDynamics : Component
 {
@@ -80,6 +81,7 @@ public sealed class BallDynamics : Component
     private bool isBowled;
     public SceneObject pf_trail = null!;
     private readonly List<_BallPositionData> sFieldPosition = new();
+    private TemplatePool? trail;
 
     public bool BallDroppedOnce => isBallDroppedOnce;
 
@@ -199,42 +201,12 @@ public sealed class BallDynamics : Component
         Shadow.SetActive(true);
     }
 
-    /// <summary>Fast-forwards the delivery on copies to tell the keeper where and when it reaches his line.</summary>
+    /// <summary>Fast-forwards the delivery to tell the keeper where and when it reaches his line.</summary>
     private void SimulateBowlingBall()
     {
-        float dt = Time.dt;
-        var pitch = pitchPoint.Obj.LocalPosition;
-        float keeperLine = Gpc.WicketKeeperPos;
-        float x = curBallLinearPos.X;
-        float y = curBallLinearPos.Y;
-        float sx = curBallSpeed.X;
-        float px = x;
-        bool pitched = false;
-        float t = 0;
-        while (y > keeperLine)
-        {
-            t += dt;
-            x += sx;
-            float step = curBallSpeed.Y + curBallAccr * t;
-            y -= step;
-            float dx;
-            if (pitched)
-            {
-                dx = x;
-            }
-            else
-            {
-                dx = x + curBallSwingAmount * t - 0.5f * curBallMoveFactor * t * t;
-                if (y <= pitch.Y + step)
-                {
-                    sx = dx - px + curBallSpinAmount;
-                    dx = pitch.X;
-                    pitched = true;
-                }
-            }
-            px = dx;
-        }
-        Gpc.Keeper.SetKeepBall(new Vector3(x, y, curBallLinearPos.Z), t);
+        var (at, t) = BallFlight.PredictKeeperTake(curBallLinearPos, pitchPoint.Obj.LocalPosition, Gpc.WicketKeeperPos,
+            curBallSpeed.X, curBallSpeed.Y, curBallAccr, curBallSwingAmount, curBallMoveFactor, curBallSpinAmount, Time.dt);
+        Gpc.Keeper.SetKeepBall(at, t);
     }
 
     private void UpdateBowlingBall()
@@ -372,7 +344,7 @@ public sealed class BallDynamics : Component
         }
         hit_speed = MathF.Min(hit_speed, MaxHitSpeed);
 
-        (curBallSpeed, curBallAccr) = HitVelocity(elevation, hit_speed, direction);
+        (curBallSpeed, curBallAccr) = BallFlight.HitVelocity(elevation, hit_speed, direction);
         ballTraverseTime = 0;
         balldropTime = 0;
         curBallLinearPos = GroundPoint;
@@ -390,134 +362,22 @@ public sealed class BallDynamics : Component
     /// <summary>Predicts every landing point of the struck ball with its time, first landing first.</summary>
     private void SimulateBallPathAfterHit()
     {
-        PredictLandings(sFieldPosition, GroundPoint, Ball.LocalPosition.Y, curBallSpeed, curBallAccr, Time.dt, Gpc.CheckPositionOutOfBoundary, int.MaxValue);
+        BallFlight.PredictLandings(sFieldPosition, GroundPoint, Ball.LocalPosition.Y, curBallSpeed, curBallAccr, Time.dt, Gpc.CheckPositionOutOfBoundary, int.MaxValue);
     }
 
     /// <summary>
-    /// The landing points (at most <paramref name="most"/>) of a ball struck from <paramref name="start"/>
-    /// at <paramref name="height"/> with per-step <paramref name="speed"/> (z: elevation) and forward
-    /// growth <paramref name="accr"/>, written into <paramref name="into"/> in order of time.
-    /// </summary>
-    internal static void PredictLandings(List<_BallPositionData> into, Vector3 start, float height, Vector3 speed, float accr, float dt, Func<Vector2, bool> outOfBoundary, int most)
-    {
-        const float g = GRAVITY_FIELD;
-        float x = start.X, y = start.Y, z = start.Z;
-        float h = height;
-        float vz = speed.Z;
-        float sx = speed.X;
-        float sy = speed.Y;
-        float ac = accr;
-        into.Clear();
-
-        // Time to come down from the contact height, in whole steps.
-        int fallSteps = 0;
-        do
-        {
-            h -= vz + g * fallSteps * dt;
-            fallSteps++;
-        }
-        while (h >= 0);
-        float eta = dt * WholeSteps(fallSteps * dt + 2 * vz / g, dt);
-        float seg = eta;
-        float m = 1;
-        while (into.Count < most)
-        {
-            float n = MathF.Round(seg / dt);
-            x += m * sx * n;
-            y -= m * (sy * n + 0.5f * ac * dt * (n + n * n));
-            into.Add(new _BallPositionData(new Vector3(x, y, z), eta));
-            sy *= 0.95f;
-            sx *= 0.95f;
-            vz = -0.7f * (vz - g * seg);
-            if (sy < 0.01f && sx < 0.01f && vz < 0.01f)
-            {
-                break;
-            }
-            m *= 0.95f;
-            seg = MathF.Max(dt * WholeSteps(2 * vz / g, dt), dt);
-            if (m <= 0.01f)
-            {
-                break;
-            }
-            eta += seg;
-            ac *= 0.45f;
-            if (outOfBoundary(new Vector2(x, y)))
-            {
-                break;
-            }
-        }
-    }
-
-    /// <summary>The per-step speed (z: elevation) and forward growth of a hit, as the bat gives them.</summary>
-    internal static (Vector3 speed, float accr) HitVelocity(float elevation, float hitSpeed, float direction)
-    {
-        float theta = direction * MathF.PI / 180;
-        return (new Vector3(hitSpeed * MathF.Cos(theta), -hitSpeed * MathF.Sin(theta), elevation), MathF.Abs(4 * MathF.Sin(theta)));
-    }
-
-    /// <summary>
-    /// The struck ball's own track from now on, one ground point a fixed step (seconds since the
-    /// hit), as <see cref="UpdateBallAfterHit"/> will fly it, until it comes to rest or crosses
-    /// the rope; with whether it crosses. Only the points after its first bounce are kept.
+    /// The struck ball's own track from now on, one ground point a fixed step, as
+    /// <see cref="UpdateBallAfterHit"/> will fly it (see <see cref="BallFlight.LiveTrack"/>).
     /// </summary>
     internal (List<_BallPositionData> grounded, bool crossesRope) PredictLiveTrack()
     {
-        var track = new List<_BallPositionData>();
         if (BallState != BALL_STATE.BALL_HIT_BATSMAN || ballSpeedFactor <= 0.001f)
         {
-            return (track, false);
+            return (new List<_BallPositionData>(), false);
         }
-        var gpc = Gpc;
-        float dt = Time.dt;
-        float T = ballTraverseTime, b = balldropTime, f = ballSpeedFactor, ac = curBallAccr;
-        float h = Ball.LocalPosition.Y;
-        var speed = curBallSpeed;
-        var lin = curBallLinearPos;
-        bool dropped = isBallDroppedOnce;
-        // A rolling ball loses a twentieth of its pace a step, so it rests within a few hundred steps.
-        for (int step = 0; step < 2000 && f > 0.001f; step++)
-        {
-            T += dt;
-            b += dt;
-            float sx = speed.X, sy = speed.Y, a = ac, f0 = f;
-            h = FallOrBounce(h, ref speed, ref ac, ref f, ref b, ref dropped);
-            lin = new Vector3(lin.X + (f0 * sx), lin.Y - (f0 * (sy + (a * T))), lin.Z);
-            if (gpc.CheckPositionOutOfBoundary(new Vector2(lin.X, lin.Y)))
-            {
-                return (track, true);
-            }
-            if (dropped)
-            {
-                track.Add(new _BallPositionData(lin, T));
-            }
-        }
-        return (track, false);
+        var now = new StruckBall(curBallSpeed, curBallAccr, ballSpeedFactor, ballTraverseTime, balldropTime, Ball.LocalPosition.Y, curBallLinearPos, isBallDroppedOnce);
+        return BallFlight.LiveTrack(now, Time.dt, Gpc.CheckPositionOutOfBoundary);
     }
-
-    /// <summary>
-    /// One step of a struck ball's height: falls under gravity for <paramref name="dropTime"/>; on
-    /// reaching the ground it bounces, losing pace and elevation. Returns the new height.
-    /// </summary>
-    private static float FallOrBounce(float height, ref Vector3 speed, ref float accr, ref float factor, ref float dropTime, ref bool dropped)
-    {
-        float vz = speed.Z - GRAVITY_FIELD * dropTime;
-        float hn = height + vz;
-        if (hn > 0)
-        {
-            return hn;
-        }
-        speed.X *= 0.95f;
-        speed.Y *= 0.95f;
-        speed.Z = -0.7f * vz;
-        accr *= 0.45f;
-        factor *= 0.95f;
-        dropTime = 0;
-        dropped = true;
-        return 0;
-    }
-
-    // Seconds to whole fixed steps, truncated towards zero; the small bias keeps 2 dt from becoming 1.
-    private static int WholeSteps(float seconds, float dt) => (int)MathF.Truncate(seconds / dt + (seconds >= 0 ? 1e-4f : -1e-4f));
 
     private void UpdateBallAfterHit()
     {
@@ -561,7 +421,7 @@ public sealed class BallDynamics : Component
         }
 
         var bl = Ball.LocalPosition;
-        float hn = FallOrBounce(bl.Y, ref curBallSpeed, ref curBallAccr, ref ballSpeedFactor, ref balldropTime, ref isBallDroppedOnce);
+        float hn = BallFlight.FallOrBounce(bl.Y, ref curBallSpeed, ref curBallAccr, ref ballSpeedFactor, ref balldropTime, ref isBallDroppedOnce);
         Ball.LocalPosition = new Vector3(bl.X, hn, bl.Z);
 
         float dx = f * sx;
@@ -572,7 +432,7 @@ public sealed class BallDynamics : Component
 
         if (!BallScreenRect.Contains(new Vector2(curBallLinearPos.X, curBallLinearPos.Y)))
         {
-            FollowWithCamera(dx, dy);
+            Gpc.Camera.Follow(dx, dy, GroundRectMin, GroundRectMax, GroundEndScale, groundScaleSpeed);
         }
 
         if (!isBoundaryChecked && gpc.CheckPositionOutOfBoundary(new Vector2(curBallLinearPos.X, curBallLinearPos.Y)))
@@ -594,48 +454,18 @@ public sealed class BallDynamics : Component
         }
     }
 
-    /// <summary>Slides (and zooms out) the field ground against the ball's step, within its limits.</summary>
-    private void FollowWithCamera(float dx, float dy)
-    {
-        var ground = Gpc.FieldGround;
-        var g = ground.LocalPosition;
-        var s = ground.LocalScale;
-        if (s.X > GroundEndScale)
-        {
-            s.X -= groundScaleSpeed;
-            s.Y -= groundScaleSpeed;
-            if (s.X < GroundEndScale)
-            {
-                s.X = GroundEndScale;
-                s.Y = GroundEndScale;
-            }
-            ground.LocalScale = s;
-        }
-        if (g.X >= GroundRectMin.X && g.X <= GroundRectMax.X)
-        {
-            g.X -= dx * s.X;
-        }
-        if (g.Y >= GroundRectMin.Y && g.Y <= GroundRectMax.Y)
-        {
-            g.Y += dy * s.Y;
-        }
-        g.X = Math.Clamp(g.X, GroundRectMin.X, GroundRectMax.X);
-        g.Y = Math.Clamp(g.Y, GroundRectMin.Y, GroundRectMax.Y);
-        ground.LocalPosition = g;
-    }
-
-    /// <summary>Leaves a fading dot where the ball is drawn, before it moves.</summary>
+    /// <summary>Leaves a fading dot where the ball is drawn, before it moves; dots come from a pool.</summary>
     private void CreateTrailNode(Vector3 ballPos, Vector3 actualBallPos)
     {
-        var dot = SceneObject.Instantiate(pf_trail, Gpc.FieldGround);
+        trail ??= new TemplatePool(pf_trail, Gpc.FieldGround);
+        var dot = trail.Take();
         dot.LocalPosition = ballPos + actualBallPos;
         // Scaled like the ball itself, times the template's own scale.
         float s = DepthScale(ballPos.Y);
         var t = pf_trail.LocalScale;
         dot.LocalScale = new Vector3(t.X * s, t.Y * s, 1);
-        var node = dot.GetComponent<TrailNode>()!;
-        node.StayTime *= ballSpeedFactor;
         dot.SetActive(true);
+        dot.GetComponent<TrailNode>()!.Begin(pf_trail.GetComponent<TrailNode>()!.StayTime * ballSpeedFactor, trail);
     }
 
     private Vector2 KeeperTarget() => new(Gpc.Keeper.GetKeeperOffset(), Gpc.WicketKeeperPos);

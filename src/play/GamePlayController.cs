@@ -65,6 +65,7 @@ public sealed class GamePlayController : Component
     /// <summary>The phase of the ball in play; entry points below move it, listeners book and sound it.</summary>
     public readonly BallCycle Cycle = new();
     private readonly BallSounds sounds;
+    private FieldCamera? camera;
     private float batHitRegionRange;
     private bool ballCollideBat;
 
@@ -79,6 +80,9 @@ public sealed class GamePlayController : Component
     public static GamePlayController? Current => _instance;
 
     public bool GamePaused => paused;
+
+    /// <summary>The field ground as the camera: set before a ball, drawn back for the delivery, following a hit.</summary>
+    internal FieldCamera Camera => camera ??= new FieldCamera(FieldGround);
 
     /// <summary>The timing grade of this ball's contact; null until the bat meets the ball.</summary>
     internal BallResult._HIT_TIMING? LastTiming { get; private set; }
@@ -162,13 +166,11 @@ public sealed class GamePlayController : Component
         var target = DeliveryGroundPos;
         while (true)
         {
-            var pos = FieldGround.LocalPosition;
-            if (pos.Y >= target.Y - 1)
+            if (Camera.Reached(target))
             {
                 if (!ballCollideBat)
                 {
-                    FieldGround.LocalPosition = target;
-                    FieldGround.LocalScale = Vector3.One;
+                    Camera.Place(target, Vector3.One);
                 }
                 yield break;
             }
@@ -181,8 +183,7 @@ public sealed class GamePlayController : Component
                 yield return null;
                 continue;
             }
-            FieldGround.LocalScale = Vector3.Lerp(FieldGround.LocalScale, Vector3.One, 0.05f);
-            FieldGround.LocalPosition = Vector3.Lerp(pos, target, 0.05f);
+            Camera.ZoomTowards(target);
             yield return ZoomStep;
         }
     }
@@ -341,11 +342,7 @@ public sealed class GamePlayController : Component
         return dx * dx + dy * dy > 1;
     }
 
-    private void PlaceGroundAtStart()
-    {
-        FieldGround.LocalPosition = InitialGroundPos;
-        FieldGround.LocalScale = InitialGroundScale;
-    }
+    private void PlaceGroundAtStart() => Camera.Place(InitialGroundPos, InitialGroundScale);
 
     private void ShowNextBallPanel(bool isFirstBall)
     {

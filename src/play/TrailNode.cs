@@ -3,22 +3,26 @@ using RunChase.Platform;
 
 namespace RunChase.Play;
 
-/// <summary>One dot of a moving ball's trail: fades in fast, fades out, removes itself.</summary>
+/// <summary>One dot of a moving ball's trail: fades in fast, fades out, goes back to its pool.</summary>
 public sealed class TrailNode : Component
 {
     private SpriteView? effectImage;
     public float StayTime = 0.2f;
     private float fadeSpeed;
     private bool isPopped;
+    private TemplatePool? pool;
 
     // Kept as a float: the fade overshoots 1 and counts down from there (1e-4 absorbs rounding).
     private float alpha;
 
     internal float Alpha => alpha;
 
-    protected override void Start()
+    /// <summary>Starts the dot's fade over <paramref name="stayTime"/>; it returns to <paramref name="from"/> when gone.</summary>
+    internal void Begin(float stayTime, TemplatePool from)
     {
-        effectImage = Obj.GetComponent<SpriteView>();
+        effectImage ??= Obj.GetComponent<SpriteView>();
+        pool = from;
+        StayTime = stayTime;
         isPopped = false;
         fadeSpeed = Time.dt / StayTime;
         SetAlpha(0);
@@ -40,7 +44,7 @@ public sealed class TrailNode : Component
         }
         else if (alpha <= 1e-4f)
         {
-            SceneObject.Destroy(Obj);
+            pool?.Return(Obj);
         }
         else
         {

@@ -13,6 +13,7 @@ public sealed class ParticleEffect : Component
     public SceneObject? PF_Ribbon;
     public Sprite?[] RibbonSprtes = [];
     public int ParticlaCount = 24;
+    private TemplatePool? ribbons;
 
     public void StartEfect(bool isDouble)
     {
@@ -55,11 +56,13 @@ public sealed class ParticleEffect : Component
 
     private void Burst(Vector3 at)
     {
+        ribbons ??= new TemplatePool(PF_Ribbon!, Obj);
         for (int i = 0; i < ParticlaCount; i++)
         {
-            var ribbon = SceneObject.Instantiate(PF_Ribbon!, Obj);
+            var ribbon = ribbons.Take();
             ribbon.LocalPosition = at;
             ribbon.SetActive(true);
+            ribbon.GetComponent<Ribbon>()?.Launch(ribbons);
             var image = ribbon.GetComponent<UiImage>();
             // The last picture of the list is never drawn.
             if (image != null && RibbonSprtes.Length > 1)

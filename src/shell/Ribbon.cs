@@ -3,7 +3,7 @@ using RunChase.Platform;
 
 namespace RunChase.Shell;
 
-/// <summary>One ribbon of a boundary burst: thrown up, turning, falling, gone below the screen.</summary>
+/// <summary>One ribbon of a boundary burst: thrown up, turning, falling, back to its pool below the screen.</summary>
 public sealed class Ribbon : Component
 {
     public const float GRAVITY = 10f;
@@ -23,9 +23,14 @@ public sealed class Ribbon : Component
     private float spdY;
     private float spdR;
     private float timer;
+    private TemplatePool? pool;
 
-    protected override void Awake()
+    protected override void Awake() => RibbonImage ??= Obj.GetComponent<UiImage>();
+
+    /// <summary>Draws a colour, a throw, a spin and a size, and sends the ribbon up; it returns to <paramref name="from"/> once fallen.</summary>
+    internal void Launch(TemplatePool from)
     {
+        pool = from;
         RibbonImage ??= Obj.GetComponent<UiImage>();
         if (RibbonImage != null)
         {
@@ -50,7 +55,7 @@ public sealed class Ribbon : Component
         spdX *= 0.999f;
         if (p.Y < FloorY)
         {
-            SceneObject.Destroy(Obj);
+            pool?.Return(Obj);
         }
     }
 }

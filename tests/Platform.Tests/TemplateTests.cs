@@ -59,3 +59,41 @@ public class TemplateTests
         Assert.Equal(0, inner.Clicks);
     }
 }
+
+public class TemplatePoolTests
+{
+    [Fact]
+    public void PutAwayCopiesAreHandedOutAgainLookingLikeTheTemplate()
+    {
+        var host = new HeadlessHost();
+        var parent = new SceneObject("Effects");
+        var template = new SceneObject("Dot", parent) { LocalPosition = new Vector3(5, 6, 0), LocalScale = new Vector3(2, 2, 1), LocalRotation = 0 };
+        template.SetActive(false);
+        var pool = new TemplatePool(template, parent);
+
+        var first = pool.Take();
+        var second = pool.Take();
+        Assert.Equal(2, pool.Made);
+        Assert.False(first.ActiveSelf);
+        Assert.Same(parent, first.Parent);
+
+        first.SetActive(true);
+        first.LocalPosition = new Vector3(100, 100, 0);
+        first.LocalScale = new Vector3(9, 9, 1);
+        first.LocalRotation = 45;
+        pool.Return(first);
+        Assert.False(first.ActiveSelf);
+
+        var again = pool.Take();
+        Assert.Same(first, again);
+        Assert.Equal(2, pool.Made);
+        Assert.Equal((template.LocalPosition, template.LocalScale, 0f), (again.LocalPosition, again.LocalScale, again.LocalRotation));
+
+        // A put-away copy destroyed meanwhile is skipped, not handed out.
+        pool.Return(second);
+        SceneObject.Destroy(second);
+        host.Step();
+        Assert.NotSame(second, pool.Take());
+        Assert.Equal(3, pool.Made);
+    }
+}

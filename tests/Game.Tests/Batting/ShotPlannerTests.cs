@@ -35,9 +35,9 @@ public class ShotPlannerTests
     private static Vector2 LateLanding(_BATSMAN_ANIM_ID shot, float offset, float r)
     {
         var (speed, direction, elevation) = Gpc.Batsman.Stroke(shot, offset, r, false);
-        var (velocity, accr) = BallDynamics.HitVelocity(elevation * 0.9f * 0.85f, speed * 0.85f, direction);
+        var (velocity, accr) = BallFlight.HitVelocity(elevation * 0.9f * 0.85f, speed * 0.85f, direction);
         var landing = new List<BallDynamics._BallPositionData>();
-        BallDynamics.PredictLandings(landing, new Vector3(offset, 172, 0), 35, velocity, accr, 0.02f, Gpc.CheckPositionOutOfBoundary, 1);
+        BallFlight.PredictLandings(landing, new Vector3(offset, 172, 0), 35, velocity, accr, 0.02f, Gpc.CheckPositionOutOfBoundary, 1);
         return FieldingScene.Flat(landing[0].Position);
     }
 

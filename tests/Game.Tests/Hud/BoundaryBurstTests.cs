@@ -25,7 +25,7 @@ public class BoundaryBurstTests
     }
 
     [Fact]
-    public void TheLastPictureIsNeverDrawnAndRibbonsRemoveThemselvesOnceFallen()
+    public void TheLastPictureIsNeverDrawnAndFallenRibbonsArePutAwayForTheNextBurst()
     {
         using var f = new HudFixture();
         var effect = f.Gpc.ParticlaEmmitingSystem!;
@@ -39,7 +39,18 @@ public class BoundaryBurstTests
         Assert.Equal(2, drawn.Count);
 
         f.Host.RunSeconds(8);
-        Assert.DoesNotContain(effect.Obj.GetComponentsInChildren<Ribbon>(true), r => r.Obj != effect.PF_Ribbon);
+        Assert.DoesNotContain(effect.Obj.GetComponentsInChildren<Ribbon>(), r => r.Obj != effect.PF_Ribbon);
+
+        // The next burst throws the same ribbons again, each thrown afresh from the foot of the screen.
+        int made = effect.Obj.GetComponentsInChildren<Ribbon>(true).Count;
+        effect.StartEfect(true);
+        var again = effect.Obj.GetComponentsInChildren<Ribbon>().Where(r => r.Obj != effect.PF_Ribbon).ToList();
+        Assert.Equal(120, again.Count);
+        Assert.Equal(made, effect.Obj.GetComponentsInChildren<Ribbon>(true).Count);
+        Assert.All(again, r => Assert.Equal((-480f, 0f), (r.Obj.LocalPosition.Y, r.Obj.LocalRotation)));
+        // Sized from the template's scale each time, not from the last throw's.
+        float width = effect.PF_Ribbon!.LocalScale.X;
+        Assert.All(again, r => Assert.InRange(r.Obj.LocalScale.X, width * 0.8f - 1e-4f, width * 1.5f + 1e-4f));
     }
 
     private static Sprite Fake(string name) =>

@@ -254,6 +254,28 @@ public class HitTests
     }
 
     [Fact]
+    public void TheNextStruckBallsTrailReusesTheDotsOfTheLast()
+    {
+        var rig = MatchRig.Start();
+        rig.Gpc.SetPauseState(false);
+        int Dots(bool all) => rig.Gpc.FieldGround.GetComponentsInChildren<TrailNode>(all).Count(d => d.Obj != rig.Ball.pf_trail);
+        rig.Ball.Obj.LocalPosition = new Vector3(0, 100, 0);
+        rig.Ball.SetBallHitParameter(18, 26, 60);
+        rig.Record(40);
+        Assert.InRange(Dots(false), 1, 40);
+        rig.Ball.ResetBall();
+        rig.Host.RunSeconds(1);
+        int made = Dots(true);
+        Assert.Equal(0, Dots(false));
+
+        rig.Ball.Obj.LocalPosition = new Vector3(0, 100, 0);
+        rig.Ball.SetBallHitParameter(18, 26, 60);
+        rig.Record(40);
+        Assert.InRange(Dots(false), 1, 40);
+        Assert.Equal(made, Dots(true));
+    }
+
+    [Fact]
     public void PauseHoldsTheStruckBallItsTrailAndTheCamera()
     {
         var rig = MatchRig.Start();
