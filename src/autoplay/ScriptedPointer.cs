@@ -6,7 +6,8 @@ namespace RunChase.Autoplay;
 
 /// <summary>
 /// A pointer played from a script, for looking at screens without a hand on the mouse:
-/// "T:X,Y" taps at second T, "T:X,Y>X2,Y2" swipes from the first point to the second.
+/// "T:X,Y" taps at second T, "T:X,Y>X2,Y2" swipes from the first point to the second, and a
+/// trailing "@D" on either keeps the finger down D seconds (a hold).
 /// Entries are separated by ';'; positions are canvas pixels, times unscaled seconds from start-up.
 /// </summary>
 public sealed class ScriptedPointer : IPointerSource
@@ -33,10 +34,12 @@ public sealed class ScriptedPointer : IPointerSource
         foreach (var entry in script.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             var (time, rest) = Split(entry, ':');
-            var points = rest.Split('>');
+            var (path, hold) = rest.Contains('@') ? Split(rest, '@') : (rest, "");
+            var points = path.Split('>');
             var from = Point(points[0]);
             var to = points.Length > 1 ? Point(points[1]) : from;
-            pointer.strokes.Add((Number(time), from, to, points.Length > 1 ? SwipeTime : TapHold));
+            double length = hold.Length > 0 ? Number(hold) : points.Length > 1 ? SwipeTime : TapHold;
+            pointer.strokes.Add((Number(time), from, to, length));
         }
         return pointer;
     }

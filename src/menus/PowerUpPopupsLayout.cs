@@ -27,16 +27,25 @@ internal static class PowerUpPopupsLayout
         UiKit.Text("Label", band.Obj, new Vector2(350f, 66f), new Vector2(660f, 90f), "YOUR POWER-UPS", 50f);
         MenuKit.CloseButton(box.Obj, InventorySize, transform.OnClosePopUp);
         UiKit.Text("Hint", box.Obj, new Vector2(500f, InventorySize.Y - 120f), new Vector2(900f, 60f),
-            "Tick them on the match intro. Tap + to win more.", 34f, UiKit.Soft);
+            "Tick them on the match intro. Hold an icon to see what it does; tap + to win more.", 32f, UiKit.Soft);
 
+        var rows = new List<SceneObject>();
         for (int i = 0; i < (int)PW_ID.TOTAL_PW; i++)
         {
-            Row(box.Obj, (PW_ID)i, new Vector2(500f, InventorySize.Y - 240f - i * (RowHeight + 10f)));
+            rows.Add(Row(box.Obj, (PW_ID)i, new Vector2(500f, InventorySize.Y - 240f - i * (RowHeight + 10f))));
+        }
+        // Holding a row's icon explains the power-up on a card over the list.
+        var tip = PowerUpTip.Build(box.Obj, new Vector2(500f, 850f));
+        for (int i = 0; i < rows.Count; i++)
+        {
+            var icon = rows[i].FindChild("Icon")!;
+            icon.GetComponent<UiImage>()!.RaycastTarget = true;
+            PowerUpHold.Attach(icon, tip, (PW_ID)i);
         }
         return transform;
     }
 
-    private static void Row(SceneObject box, PW_ID kind, Vector2 at)
+    private static SceneObject Row(SceneObject box, PW_ID kind, Vector2 at)
     {
         var back = UiKit.Image("Row_" + kind, box, at, new Vector2(920f, RowHeight), (int)kind % 2 == 0 ? "UI/Menus#row_light" : "UI/Menus#row_dark");
         var row = back.Obj.AddComponent<PowerUpRow>();
@@ -44,12 +53,14 @@ internal static class PowerUpPopupsLayout
         row.PowerUpIcon = UiKit.Image("Icon", back.Obj, new Vector2(75f, RowHeight / 2f), new Vector2(112f, 112f), "UI/PowerUps#" + kind);
         UiKit.Text("Name", back.Obj, new Vector2(370f, 82f), new Vector2(440f, 50f), PowerUpRow.DisplayName(kind), 40f, Color.White, TextAlign.Left);
         UiKit.Text("What", back.Obj, new Vector2(370f, 38f), new Vector2(440f, 40f), Purpose(kind), 28f, UiKit.Soft, TextAlign.Left);
-        UiKit.Text("Times", back.Obj, new Vector2(650f, 64f), new Vector2(40f, 50f), "x", 36f, UiKit.Soft);
-        row.CountText = UiKit.Text("Count", back.Obj, new Vector2(710f, 64f), new Vector2(90f, 70f), "0", 54f, UiKit.Gold);
+        UiKit.Text("Times", back.Obj, new Vector2(650f, 74f), new Vector2(40f, 50f), "x", 36f, UiKit.Soft);
+        row.CountText = UiKit.Text("Count", back.Obj, new Vector2(710f, 74f), new Vector2(90f, 70f), "0", 54f, UiKit.Gold);
+        UiKit.Text("Owned", back.Obj, new Vector2(690f, 26f), new Vector2(140f, 30f), "owned", 24f, UiKit.Soft);
         var add = UiKit.Button("BtnAddMore", back.Obj, new Vector2(840f, 64f), new Vector2(104f, 104f), "UI/Menus#icon_add", null, row.OnAddMore);
         // The videos still to watch for this row, on the add button's corner.
         var badge = UiKit.Image("Badge", add.Obj, new Vector2(90f, 90f), new Vector2(44f, 44f), "UI/Menus#dot", new Color(230, 60, 60));
         row.CounterLabel = UiKit.Text("Counter", badge.Obj, new Vector2(22f, 22f), new Vector2(44f, 44f), "1", 26f);
+        return back.Obj;
     }
 
     private static string Purpose(PW_ID kind) => kind switch

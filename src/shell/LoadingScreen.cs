@@ -70,11 +70,13 @@ public sealed class LoadingScreen : Component
         UiKit.Text("PowerUpsHeading", panel, new Vector2(540f, 870f), new Vector2(960f, 50f), "TICK POWER-UPS FOR THIS MATCH", 36f, UiKit.Soft);
         var grid = UiKit.Node("PowerUpList", panel, new Vector2(540f, 545f), new Vector2(900f, 560f));
         var select = gpc.HudElements?.PowerUpUI;
+        var tip = PowerUpTip.Build(panel, new Vector2(540f, 1010f));
         for (int i = 0; i < MatchKinds.Length; i++)
         {
             var at = new Vector2(150f + (i % 3) * 300f, 470f - (i / 3) * 185f);
-            screen.BuildElement(grid, MatchKinds[i], at, select);
+            screen.BuildElement(grid, MatchKinds[i], at, select, tip);
         }
+        UiKit.Text("HoldHint", panel, new Vector2(540f, 250f), new Vector2(960f, 44f), "Hold an icon to see what it does", 30f, UiKit.Soft);
         if (select != null)
         {
             select.PwScrollContent = grid;
@@ -98,17 +100,27 @@ public sealed class LoadingScreen : Component
         T2Score = UiKit.Text("T2Score", panel, new Vector2(830f, y - 245f), new Vector2(440f, 50f), "", 36f, UiKit.Gold);
     }
 
-    private void BuildElement(SceneObject grid, PW_ID id, Vector2 at, MatchPowerUpSelect? select)
+    private void BuildElement(SceneObject grid, PW_ID id, Vector2 at, MatchPowerUpSelect? select, PowerUpTip tip)
     {
         var holder = UiKit.Node(id.ToString(), grid, at, new Vector2(280f, 170f));
         var element = holder.AddComponent<PowerUpSelectElement>();
         element.PowerUpID = id;
+        PowerUpHold? hold = null;
         var icon = UiKit.Button("Icon", holder, new Vector2(90f, 90f), new Vector2(180f, 180f), "UI/PowerUps#" + id, null,
-            () => select?.OnPowerUpClick(id));
+            () =>
+            {
+                if (hold?.Held != true)
+                {
+                    select?.OnPowerUpClick(id);
+                }
+            });
+        hold = PowerUpHold.Attach(icon.Obj, tip, id);
         icon.Obj.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         element.Tick = UiKit.Image("Tick", holder, new Vector2(150f, 140f), new Vector2(60f, 60f), "UI/Common#tick");
-        element.CountText = UiKit.Text("Count", holder, new Vector2(222f, 118f), new Vector2(110f, 50f), "x0", 40f);
-        UiKit.Text("Name", holder, new Vector2(222f, 58f), new Vector2(124f, 70f), KindName(id), 24f, UiKit.Soft);
+        element.CountText = UiKit.Text("Count", holder, new Vector2(222f, 126f), new Vector2(110f, 50f), "x0", 40f);
+        // "x2" alone reads as a multiplier: say it is how many are owned.
+        UiKit.Text("Owned", holder, new Vector2(222f, 92f), new Vector2(110f, 30f), "owned", 24f, UiKit.Soft);
+        UiKit.Text("Name", holder, new Vector2(222f, 44f), new Vector2(124f, 70f), KindName(id), 24f, UiKit.Soft);
         if (PowerUpData.GetInstance().GetPowerUpCount(id) <= 0)
         {
             icon.TargetImage!.Color = new Color(120, 120, 120, 200);

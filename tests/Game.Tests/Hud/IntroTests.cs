@@ -92,4 +92,49 @@ public class IntroTests
         Assert.True(GamePlayController.Current!.PowerUps.CheckActive(PowerUpData.PW_ID.GOLD_TIMING));
         Assert.Null(SceneObject.Find("IntroCanvas/IntroPanel"));
     }
+
+    // Holding an icon explains it and ticks nothing; a tap still ticks.
+    [Fact]
+    public void HoldingAPowerUpExplainsItAndATapTicksIt()
+    {
+        using var f = new HudFixture();
+        PowerUpData.GetInstance().Pw_upCounts[(int)PowerUpData.PW_ID.SILVER_STRENGTH] = 2;
+        MatchScene.Register();
+        f.Host.LoadScene(MatchScene.Name);
+        f.Host.Step(3);
+        var icon = SceneObject.Find("IntroCanvas/IntroPanel/PowerUpList/SILVER_STRENGTH/Icon")!;
+        var at = icon.GetComponent<RectBox>()!.CanvasRect.Center;
+        var tip = SceneObject.FindComponent<PowerUpTip>();
+        Assert.Null(tip); // hidden until held
+        Assert.Equal("owned", SceneObject.Find("IntroCanvas/IntroPanel/PowerUpList/SILVER_STRENGTH/Owned")!.GetComponent<UiText>()!.Text);
+
+        f.Host.Press(at);
+        f.Host.RunSeconds(0.2);
+        Assert.Null(SceneObject.FindComponent<PowerUpTip>());
+        f.Host.RunSeconds(0.3);
+        tip = SceneObject.FindComponent<PowerUpTip>()!;
+        Assert.Equal("SILVER STRENGTH", tip.Title!.Text);
+        Assert.Contains("20 % faster", tip.Body!.Text);
+        f.Host.Release();
+        f.Host.Step();
+        Assert.Null(SceneObject.FindComponent<PowerUpTip>());
+        var select = GamePlayController.Current!.HudElements.PowerUpUI;
+        Assert.False(select.CheckActive(PowerUpData.PW_ID.SILVER_STRENGTH));
+
+        f.Host.Tap(at);
+        f.Host.Step();
+        Assert.True(select.CheckActive(PowerUpData.PW_ID.SILVER_STRENGTH));
+    }
+
+    [Theory]
+    [InlineData(PowerUpData.PW_ID.GOLD_TIMING, "50 % longer")]
+    [InlineData(PowerUpData.PW_ID.IRON_TIMING, "10 % longer")]
+    [InlineData(PowerUpData.PW_ID.GOLD_ACCURACY, "half as far astray")]
+    [InlineData(PowerUpData.PW_ID.IRON_STRENGTH, "10 % faster")]
+    [InlineData(PowerUpData.PW_ID.SUPER_SHOT, "For one ball")]
+    [InlineData(PowerUpData.PW_ID.REVERSE_BALL, "Undoes the last ball")]
+    public void EveryPowerUpHasItsOwnExplanation(PowerUpData.PW_ID kind, string part)
+    {
+        Assert.Contains(part, PowerUpTip.Explain(kind));
+    }
 }
