@@ -13,6 +13,7 @@ public sealed class AdConfigTests : IDisposable
     private readonly LocalWebServer server = new();
     private readonly APIManager api = APIManager.GetInstance();
     private readonly List<string> failures = [];
+    private readonly string apiUrl = GlobalVariables.apiURL;
     private int applied;
 
     public AdConfigTests()
@@ -24,6 +25,7 @@ public sealed class AdConfigTests : IDisposable
     public void Dispose()
     {
         Log.StopCapture();
+        GlobalVariables.apiURL = apiUrl;
         server.Dispose();
     }
 

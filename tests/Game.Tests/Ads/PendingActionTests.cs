@@ -11,18 +11,26 @@ public class PendingActionTests
     public void BeforeAnyConfigurationTheActionRunsAtOnceAndAFetchStarts()
     {
         var host = FreshGame.Host();
+        string apiUrl = GlobalVariables.apiURL;
         Log.StartCapture();
-        GlobalVariables.apiURL = "http://127.0.0.1:1/never";
-        var ads = AdManager.GetInstance();
-        GlobalVariables.isBackButtonClicked = true;
+        try
+        {
+            GlobalVariables.apiURL = "http://127.0.0.1:1/never";
+            var ads = AdManager.GetInstance();
+            GlobalVariables.isBackButtonClicked = true;
 
-        ads.ShowInterstitial();
+            ads.ShowInterstitial();
 
-        Assert.False(GlobalVariables.isBackButtonClicked);
-        Assert.True(SceneFader.IsFading);
-        Assert.True(RealTime.Until(host, () => Log.Captured.Any(l => l.StartsWith("OnFailded::"))));
-        Log.StopCapture();
-        Assert.False(APIManager.GetInstance().isDataFatched);
+            Assert.False(GlobalVariables.isBackButtonClicked);
+            Assert.True(SceneFader.IsFading);
+            Assert.True(RealTime.Until(host, () => Log.Captured.Any(l => l.StartsWith("OnFailded::"))));
+            Assert.False(APIManager.GetInstance().isDataFatched);
+        }
+        finally
+        {
+            Log.StopCapture();
+            GlobalVariables.apiURL = apiUrl;
+        }
     }
 
     [Fact]
