@@ -6,9 +6,6 @@ namespace RunChase.Tests.Ads;
 public sealed class BuildSettingsTests : IDisposable
 {
     private readonly string file = Path.GetTempFileName();
-    private readonly (string, string, string, string) before =
-        (GlobalVariables.apiURL, GlobalVariables.policyUrl, GlobalVariables.appURL, GlobalVariables.pushServiceAppId);
-
     // The settings as the game set them, put back so later tests see the real build values.
     private readonly (string, string, string, string) before =
         (GlobalVariables.apiURL, GlobalVariables.policyUrl, GlobalVariables.appURL, GlobalVariables.pushServiceAppId);
