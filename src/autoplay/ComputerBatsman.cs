@@ -206,6 +206,15 @@ public sealed class ComputerBatsman : IPointerSource
         {
             return;
         }
+        // An ad still up over a match (a retry starts as its reward comes) is closed first.
+        if (gpc != null && AdNetwork.Showing != null)
+        {
+            if (MenuPlayer.AdToClose() is Vector2 close)
+            {
+                touches.Tap(close);
+            }
+            return;
+        }
         if (gpc == null)
         {
             Menus?.Think(touches);

@@ -331,7 +331,8 @@ public sealed class ComputerBatsmanScorebook
         }
     }
 
-    private void Line(Action<Utf8JsonWriter> body)
+    /// <summary>Writes one JSON object on a line of its own.</summary>
+    public void Line(Action<Utf8JsonWriter> body)
     {
         buffer.SetLength(0);
         using (var w = new Utf8JsonWriter(buffer))

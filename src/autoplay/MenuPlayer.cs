@@ -74,7 +74,7 @@ public sealed class MenuPlayer
     public void Think(ComputerBatsmanTouchScript touches)
     {
         var menu = MenuController.Instance;
-        if (menu == null || Scenes.ActiveName != GameMenuScene.Name || SceneFader.IsFading || Finished)
+        if (menu == null || Scenes.ActiveName != GameMenuScene.Name || Finished)
         {
             return;
         }
@@ -92,6 +92,10 @@ public sealed class MenuPlayer
             Retries++;
             MatchesStarted++;
         }
+        if (SceneFader.IsFading)
+        {
+            return;
+        }
         if (Time.NowDouble - lastTap < TapPause || loading)
         {
             return;
@@ -106,9 +110,9 @@ public sealed class MenuPlayer
     // The one thing to press now, or null to wait.
     private Vector2? Next(MenuController menu)
     {
-        if (AdNetwork.Showing is { } ad)
+        if (AdNetwork.Showing != null)
         {
-            return ad.CanClose ? Center(ad.CloseButton) : null;
+            return AdToClose();
         }
         if (SceneObject.FindComponent<InterstitialAdPopUp>() is { } house)
         {
@@ -258,6 +262,18 @@ public sealed class MenuPlayer
     {
         fresh++;
         MatchesStarted++;
+    }
+
+    /// <summary>Where to tap to close the ad on show, once it has been watched to the end; null while it plays or when none is up.</summary>
+    public static Vector2? AdToClose()
+    {
+        if (AdNetwork.Showing is not { } ad)
+        {
+            return null;
+        }
+        // Watched to the end, as a person after a reward would.
+        bool watched = ad.Rewarded || ad.ShownFor >= AdNetwork.RewardSeconds;
+        return ad.CanClose && watched ? Center(ad.CloseButton) : null;
     }
 
     private static Vector2? Path(string path) => Center(SceneObject.Find(AdManager.CanvasName + "/" + path));

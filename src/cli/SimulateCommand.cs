@@ -29,6 +29,8 @@ public sealed class SimulateCommand
 
     private readonly TextWriter output;
     private readonly TextWriter errors;
+    private long memory100 = -1;
+    private long memory1000 = -1;
 
     public SimulateCommand(TextWriter output, TextWriter errors)
     {
@@ -48,6 +50,12 @@ public sealed class SimulateCommand
     public _TEAM_IDS Team { get; private set; } = _TEAM_IDS.KKR;
 
     public _TEAM_IDS Opponent { get; private set; } = _TEAM_IDS.MI;
+
+    /// <summary>--flow quick|tournament: play through the real menus instead of straight into matches.</summary>
+    public MenuPlayer.Goal? Flow { get; private set; }
+
+    /// <summary>--data-dir DIR: keep the run's data there (and start from what is there) instead of a fresh folder.</summary>
+    public string? DataFolder { get; private set; }
 
     /// <summary>--log: the game's debug log goes to standard error.</summary>
     public bool ShowLog { get; private set; }
@@ -98,6 +106,22 @@ public sealed class SimulateCommand
                 case "--log":
                     ShowLog = true;
                     break;
+                case "--flow":
+                    if (value == null || !MenuFlowOptions.TryParseGoal(value, out var goal))
+                    {
+                        return Fail("--flow takes quick or tournament");
+                    }
+                    Flow = goal;
+                    i++;
+                    break;
+                case "--data-dir":
+                    if (string.IsNullOrEmpty(value) || value.StartsWith("--", StringComparison.Ordinal))
+                    {
+                        return Fail("--data-dir takes a folder");
+                    }
+                    DataFolder = value;
+                    i++;
+                    break;
                 case "--team":
                 case "--opp":
                     var team = value == null ? _TEAM_IDS.NONE : QuickStart.TeamFromCode(value);
@@ -117,6 +141,10 @@ public sealed class SimulateCommand
                     break;
             }
         }
+        if (Flow is { } flow)
+        {
+            return MenuFlowOptions.Check(flow, Team, Opponent, out string? problem) || Fail(problem!);
+        }
         if (Team == Opponent)
         {
             return Fail("--team and --opp must be two different teams");
@@ -124,7 +152,7 @@ public sealed class SimulateCommand
         return true;
     }
 
-    /// <summary>Plays the matches in a temporary data folder; the exit code (0: every match ended).</summary>
+    /// <summary>Plays the matches in a temporary data folder (or --data-dir); the exit code (0: every match ended).</summary>
     public int Execute()
     {
         // Without the figures' frames no shot is ever played and every ball would grade null.
@@ -133,7 +161,7 @@ public sealed class SimulateCommand
             errors.WriteLine($"--simulate: no game assets in {Assets.Root}; make them once with tools/make-assets.sh (./run.sh and ./test.sh do)");
             return 1;
         }
-        var folder = Directory.CreateTempSubdirectory("runchase-sim-");
+        var folder = DataFolder != null ? Directory.CreateDirectory(DataFolder) : Directory.CreateTempSubdirectory("runchase-sim-");
         bool echo = Log.Echo;
         var store = Prefs.Store;
         var random = Rng.Source;
@@ -152,7 +180,10 @@ public sealed class SimulateCommand
             Rng.Source = random;
             Log.Echo = echo;
             DataDir.Reset();
-            folder.Delete(recursive: true);
+            if (DataFolder == null)
+            {
+                folder.Delete(recursive: true);
+            }
         }
     }
 
@@ -168,12 +199,26 @@ public sealed class SimulateCommand
         var bot = new ComputerBatsman(Bot, new SeededRandom(unchecked((Seed * 7919) + 17)), HumanSigma);
         bot.Install();
         var book = new ComputerBatsmanScorebook(output);
-        var challenges = ChallengeManager.GetInstance();
-
-        long memory100 = -1, memory1000 = -1;
-        int hung = 0;
         var clock = Stopwatch.StartNew();
         double gameStart = Time.NowDouble;
+        var flowRun = Flow == null ? null : new MenuFlowRun(this, output);
+        int hung = Flow is { } flow ? flowRun!.Play(host, bot, book, flow) : PlayMatches(host, book);
+        if (hung < 0)
+        {
+            return 1;
+        }
+        clock.Stop();
+        WriteTotals(book, hung, Time.NowDouble - gameStart, clock.Elapsed.TotalSeconds);
+        flowRun?.WriteFinish();
+        output.Flush();
+        return hung == 0 ? 0 : 1;
+    }
+
+    // Quick challenges straight into the match scene, one after another; the hung count, or -1 after a fault.
+    private int PlayMatches(HeadlessHost host, ComputerBatsmanScorebook book)
+    {
+        var challenges = ChallengeManager.GetInstance();
+        int hung = 0;
         for (int m = 1; m <= MatchCount; m++)
         {
             // As the menus start one: a new quick challenge, then into the match scene.
@@ -186,15 +231,14 @@ public sealed class SimulateCommand
             {
                 if (!StepSafely(host, book))
                 {
-                    return 1;
+                    return -1;
                 }
                 book.Observe();
                 if (book.Balls != booked)
                 {
                     booked = book.Balls;
                     ballStart = Time.NowDouble;
-                    memory100 = booked == 100 ? SettledMemory() : memory100;
-                    memory1000 = booked == 1000 ? SettledMemory() : memory1000;
+                    TrackMemory(booked);
                 }
                 decided = challenges.CheckChallengeComplete().isValid;
                 if (!decided && Time.NowDouble - ballStart > BallTimeout)
@@ -221,9 +265,18 @@ public sealed class SimulateCommand
             // Let the menu start (it books the result) before the next challenge is drawn.
             host.Step(2, Frame);
         }
-        clock.Stop();
-        double game = Time.NowDouble - gameStart;
-        double wall = clock.Elapsed.TotalSeconds;
+        return hung;
+    }
+
+    /// <summary>Takes the managed memory after the 100th and the 1,000th ball.</summary>
+    internal void TrackMemory(int booked)
+    {
+        memory100 = booked == 100 ? SettledMemory() : memory100;
+        memory1000 = booked == 1000 ? SettledMemory() : memory1000;
+    }
+
+    private void WriteTotals(ComputerBatsmanScorebook book, int hung, double game, double wall)
+    {
         book.WriteTotals(w =>
         {
             w.WriteString("bot", Bot.ToString().ToLowerInvariant());
@@ -242,12 +295,10 @@ public sealed class SimulateCommand
                 w.WriteNumber("memory_after_1000_balls", memory1000);
             }
         });
-        output.Flush();
-        return hung == 0 ? 0 : 1;
     }
 
-    // One frame; a fault inside the game ends the run with an error line instead of a crash.
-    private bool StepSafely(HeadlessHost host, ComputerBatsmanScorebook book)
+    /// <summary>One frame; a fault inside the game ends the run with an error line instead of a crash.</summary>
+    internal bool StepSafely(HeadlessHost host, ComputerBatsmanScorebook book)
     {
         try
         {

@@ -38,6 +38,9 @@ public sealed class PowerUpData
 
     public Sprite?[] PW_Sprites = new Sprite?[Kinds];
 
+    /// <summary>Told of every power-up charged for a match (kind, count left).</summary>
+    public static event Action<PW_ID, int>? Charged;
+
     private PowerUpData()
     {
         for (int i = 0; i < Kinds; i++)
@@ -71,6 +74,7 @@ public sealed class PowerUpData
             Pw_upCounts[i] -= 1;
         }
         Store(i);
+        Charged?.Invoke(pwid, Pw_upCounts[i]);
     }
 
     /// <summary>Adds <paramref name="addCount"/> (the count stays within 0 to <see cref="MaxCount"/>) and saves.</summary>

@@ -57,6 +57,15 @@ public sealed class AdManager : Component
     /// <summary>The challenge end screen's continue.</summary>
     public static Action? GameOverContinue { get; set; }
 
+    /// <summary>
+    /// Told of every ad asked for: "interstitial", "rewarded" or "banner"; how it was shown
+    /// ("network", "in-house", "none"); for a rewarded ad whether it was granted (once it is known).
+    /// </summary>
+    public static event Action<string, string, bool?>? AdAsked;
+
+    // A shown rewarded ad whose grant is not reported yet.
+    private bool rewardOnShow;
+
     private APIManager Api => apiManager != null && !apiManager.IsDestroyed ? apiManager : apiManager = APIManager.GetInstance();
 
     /// <summary>The registered instance, made (with the configuration service) on its own kept object when none is registered.</summary>
@@ -145,9 +154,11 @@ public sealed class AdManager : Component
     {
         if (NotConfigured() || !Api.Ad_Show_Flag)
         {
+            AdAsked?.Invoke("banner", "none", null);
             return;
         }
         HideBanner();
+        AdAsked?.Invoke("banner", "network", null);
         var banner = new BannerView(Api.Am_Banner);
         banner.OnAdFailedToLoad += AmBannerView_OnAdFailedToLoad;
         banner.LoadAd();
@@ -171,20 +182,24 @@ public sealed class AdManager : Component
     {
         if (!Api.isDataFatched)
         {
+            AdAsked?.Invoke("interstitial", "none", null);
             OnAdCloseEvents();
             StartFetch();
             return;
         }
         if (!Api.Ad_Show_Flag)
         {
+            AdAsked?.Invoke("interstitial", "none", null);
             OnAdCloseEvents();
             return;
         }
         if (amInterstitial != null && amInterstitial.IsLoaded())
         {
+            AdAsked?.Invoke("interstitial", "network", null);
             amInterstitial.Show();
             return;
         }
+        AdAsked?.Invoke("interstitial", "in-house", null);
         RequestInterstitialNetworkAd();
         OpenPopUp(nameof(PopUpType.InterstitialAdPopUp));
     }
@@ -193,12 +208,18 @@ public sealed class AdManager : Component
     {
         if (NotConfigured() || !Api.Ad_Show_Flag)
         {
+            AdAsked?.Invoke("rewarded", "none", false);
             return;
         }
         isRewardedPowerUp = isPowerUp;
         if (amRewardedAd != null && amRewardedAd.IsLoaded())
         {
+            rewardOnShow = true;
             amRewardedAd.Show();
+        }
+        else
+        {
+            AdAsked?.Invoke("rewarded", "none", false);
         }
         RequestRewardedVideoNetworkAd();
     }
@@ -409,13 +430,31 @@ public sealed class AdManager : Component
         retryAmRewardCount++;
     }
 
-    private void HandleUserEarnedReward() => RewardPowerUpReceived?.Invoke(isRewardedPowerUp);
+    private void HandleUserEarnedReward()
+    {
+        ReportReward(true);
+        RewardPowerUpReceived?.Invoke(isRewardedPowerUp);
+    }
+
+    private void ReportReward(bool granted)
+    {
+        if (rewardOnShow)
+        {
+            rewardOnShow = false;
+            AdAsked?.Invoke("rewarded", "network", granted);
+        }
+    }
 
     private void HandleRewardedAdClosed()
     {
+        ReportReward(false);
         retryAmRewardCount = 0;
         RequestRewardedVideoNetworkAd();
     }
 
-    private void AmBannerView_OnAdFailedToLoad(string error) => OpenPopUp(nameof(PopUpType.BannerAdPopUp), nameof(CustomAdPosition.Bottom), BannerStripHeight);
+    private void AmBannerView_OnAdFailedToLoad(string error)
+    {
+        AdAsked?.Invoke("banner", "in-house", null);
+        OpenPopUp(nameof(PopUpType.BannerAdPopUp), nameof(CustomAdPosition.Bottom), BannerStripHeight);
+    }
 }
