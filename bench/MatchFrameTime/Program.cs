@@ -10,7 +10,8 @@ namespace RunChase.Bench;
 /// <summary>
 /// The match scene's frame time in the real window: a quick challenge with the perfect computer
 /// batsman at the crease, drawn as fast as the machine allows (no wait for the display). Prints
-/// the median, the 95th percentile and the slowest frame after a warm-up, in milliseconds.
+/// the median, the 95th and 99th percentiles and the slowest frame of play after a warm-up, in
+/// milliseconds; frames within two seconds of a scene load are counted apart, with their slowest.
 /// Usage: MatchFrameTime [--frames N] [--warmup N] [--width W --height H].
 /// </summary>
 public static class MatchFrameTimeBench
@@ -20,6 +21,10 @@ public static class MatchFrameTimeBench
         int frames = Option(args, "--frames", 1800);
         int warmup = Option(args, "--warmup", 240);
         var times = new List<double>(frames + warmup);
+        var loads = new List<double>();
+        string scene = "";
+        var size = (Width: 540, Height: 960);
+        var sinceLoad = System.Diagnostics.Stopwatch.StartNew();
         string data = Directory.CreateTempSubdirectory("runchase-frames-").FullName;
         try
         {
@@ -38,8 +43,18 @@ public static class MatchFrameTimeBench
             options.Width = Option(args, "--width", options.Width);
             options.Height = Option(args, "--height", options.Height);
             options.Uncapped = true;
-            options.Frames = warmup + frames;
-            options.OnFrame = seconds => times.Add(seconds);
+            options.Frames = 0;
+            size = (options.Width, options.Height);
+            options.OnFrame = seconds =>
+            {
+                if (Scenes.ActiveName != scene)
+                {
+                    scene = Scenes.ActiveName;
+                    sinceLoad.Restart();
+                }
+                (scene == Play.MatchScene.Name && sinceLoad.Elapsed.TotalSeconds > 2 ? times : loads).Add(seconds);
+                options.Frames = times.Count >= warmup + frames ? 1 : 0;
+            };
             WindowHost.Run(options, StartupScene.Name);
         }
         finally
@@ -55,8 +70,14 @@ public static class MatchFrameTimeBench
         }
         double median = measured[measured.Count / 2];
         double p95 = measured[(int)(measured.Count * 0.95)];
+        double p99 = measured[(int)(measured.Count * 0.99)];
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"match frame time over {measured.Count} frames: median {median:0.00} ms, 95th percentile {p95:0.00} ms, slowest {measured[^1]:0.00} ms (goal: median < 16.7 ms)"));
+            $"match frame time over {measured.Count} frames of play at {size.Width}x{size.Height}: median {median:0.00} ms, 95th percentile {p95:0.00} ms, 99th {p99:0.00} ms, slowest {measured[^1]:0.00} ms, over 16.7 ms: {measured.Count(ms => ms > 16.7)}"));
+        if (loads.Count > 0)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"frames within 2 s of a scene load: {loads.Count}, slowest {loads.Max() * 1000:0.00} ms, over 50 ms: {loads.Count(s => s > 0.05)}"));
+        }
         return 0;
     }
 

@@ -99,8 +99,71 @@ public sealed class AssetTests : IDisposable
         Assert.Equal(Color.White, padKit.GetPixel(0, 1)); // no mask: unchanged
 
         // Grey shading stays: half grey times blue is half blue.
-        var grey = new Sprite("g", new Texture("g", 1, 1, [128, 128, 128, 255]), 0, 0, 1, 1, Vector2.Zero) { KitMask = new Texture("m", 1, 1, [255, 0, 0, 255]) };
+        var grey = new Sprite("g", new Texture("g", 1, 1, [128, 128, 128, 255]), 0, 0, 1, 1, Vector2.Zero) { KitMask = new KitMask("m", 1, 1, [KitMask.Encode(1, 0)]) };
         Assert.Equal(new Color(0, 0, 128), KitComposer.Compose(grey, new Material("b", Color.Blue, Color.Blue)).GetPixel(0, 0));
+    }
+
+    [Fact]
+    public void PicturesAreSizedWithoutDecodingAndDecodedAgainAfterADrop()
+    {
+        var atlas = Assets.LoadAtlas("Figures/Man")!;
+        var dot = Assets.LoadTexture("UI/dot")!;
+        Assert.Equal((4, 2, 2, 2), (atlas.Texture.Width, atlas.Texture.Height, dot.Width, dot.Height));
+        Assert.False(atlas.Texture.HasPixels);
+        Assert.False(dot.HasPixels);
+
+        Assert.Equal(Color.Red, dot.GetPixel(0, 1));
+        Assert.True(dot.HasPixels);
+        dot.DropPixels();
+        Assert.False(dot.HasPixels);
+        Assert.Equal(Color.Red, dot.GetPixel(1, 0));
+
+        // Pixels made in memory cannot be read again, so they stay.
+        var made = Texture.Solid("made", 1, 1, Color.Green);
+        made.DropPixels();
+        Assert.Equal(Color.Green, made.GetPixel(0, 0));
+    }
+
+    [Fact]
+    public void AnAtlasRecolouredWholeMatchesEachSpriteRecolouredAlone()
+    {
+        var atlas = Assets.LoadAtlas("Figures/Man")!;
+        var blue = Assets.LoadMaterial("Kits/Blue")!;
+        var whole = atlas.Kit(blue);
+        Assert.Same(whole, atlas.Kit(blue));
+        Assert.Equal((4, 2), (whole.Width, whole.Height));
+        Assert.Equal(Color.Blue, whole.GetPixel(0, 0));
+        // Composing read the atlas and its mask for the moment only.
+        Assert.False(atlas.Texture.HasPixels);
+        foreach (var name in atlas.Names)
+        {
+            var sprite = atlas.Get(name)!;
+            Assert.Same(atlas, sprite.Atlas);
+            var alone = KitComposer.Compose(sprite, blue);
+            for (int y = 0; y < sprite.Height; y++)
+            {
+                for (int x = 0; x < sprite.Width; x++)
+                {
+                    Assert.Equal(alone.GetPixel(x, y), whole.GetPixel(sprite.X + x, sprite.Y + y));
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0, 0f, 0f)]
+    [InlineData(1f, 0f, 127, 1f, 0f)]
+    [InlineData(0f, 1f, 255, 0f, 1f)]
+    [InlineData(0.5f, 0f, 64, 0.504f, 0f)]
+    [InlineData(0f, 0.25f, 160, 0f, 0.252f)]
+    [InlineData(0.6f, 0.4f, 127, 1f, 0f)]     // shared edge pixel: the larger kit takes it whole
+    [InlineData(0.002f, 0f, 1, 0.008f, 0f)]   // the faintest kit is kept, not lost
+    public void AKitMaskPixelIsOneByte(float primary, float secondary, byte encoded, float backPrimary, float backSecondary)
+    {
+        Assert.Equal(encoded, KitMask.Encode(primary, secondary));
+        var (p, s) = KitMask.Weights(encoded);
+        Assert.Equal(backPrimary, p, 0.002f);
+        Assert.Equal(backSecondary, s, 0.002f);
     }
 
     [Theory]

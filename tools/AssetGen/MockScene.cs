@@ -1,4 +1,5 @@
 using System.Text.Json;
+using RunChase.AssetGen.Core;
 using SkiaSharp;
 
 namespace RunChase.AssetGen;
@@ -11,7 +12,10 @@ public static class MockScene
 {
     private sealed record Region(SKBitmap Atlas, SKRectI Rect, float Px, float Py);
 
-    /// <summary>The kit recolour the engine applies (plain pattern): picture × (1 − r − g + r·primary + g·secondary).</summary>
+    /// <summary>
+    /// The kit recolour the engine applies (plain pattern): picture × (1 − r − g + r·primary + g·secondary),
+    /// r and g the weights of the one-channel mask (loaded as grey, so its red byte is the mask's).
+    /// </summary>
     public static SKBitmap Recolour(SKBitmap picture, SKBitmap kit, SKColor primary, SKColor secondary)
     {
         var outBmp = picture.Copy();
@@ -21,7 +25,7 @@ public static class MockScene
         float[] c2 = { secondary.Red / 255f, secondary.Green / 255f, secondary.Blue / 255f };
         for (int i = 0; i < p.Length; i += 4)
         {
-            float r = m[i] / 255f, g = m[i + 1] / 255f;
+            var (r, g) = Pixels.KitWeights(m[i]);
             for (int ch = 0; ch < 3; ch++)
             {
                 p[i + ch] = (byte)Math.Clamp(p[i + ch] * ((1 - r - g) + r * c1[ch] + g * c2[ch]), 0, 255);

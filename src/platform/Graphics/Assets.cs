@@ -42,7 +42,7 @@ public static class Assets
     }
 
     public static Texture? LoadTexture(string path) =>
-        Cached(path + ".png", () => Read(path, ".png") is { } bytes ? Texture.Decode(path, bytes) : null);
+        Cached(path + ".png", () => Existing(path, ".png") is { } file ? Texture.Open(path, file) : null);
 
     public static SpriteAtlas? LoadAtlas(string path) => Cached(path + ".atlas", () => ReadAtlas(path));
 
@@ -134,19 +134,18 @@ public static class Assets
         return value;
     }
 
-    private static byte[]? Read(string path, string ext)
+    private static byte[]? Read(string path, string ext) => Existing(path, ext) is { } file ? File.ReadAllBytes(file) : null;
+
+    /// <summary>The asset's file when it is there (else null and a log line).</summary>
+    private static string? Existing(string path, string ext)
     {
         string? file = Resolve(path, ext);
-        if (file == null)
-        {
-            return null;
-        }
-        if (!File.Exists(file))
+        if (file != null && !File.Exists(file))
         {
             Miss(path + ext, "missing");
             return null;
         }
-        return File.ReadAllBytes(file);
+        return file;
     }
 
     private static string? ReadText(string path, string ext) =>
@@ -160,10 +159,10 @@ public static class Assets
         {
             return null;
         }
-        Texture? kit = null;
+        KitMask? kit = null;
         if (Resolve(path, ".kit.png") is { } kitFile && File.Exists(kitFile))
         {
-            kit = Texture.Decode(path + ".kit", File.ReadAllBytes(kitFile));
+            kit = KitMask.Open(path + ".kit", kitFile);
             if (kit.Width != texture.Width || kit.Height != texture.Height)
             {
                 Log.Write($"Kit mask of {path} has another size than its atlas; ignored");
@@ -173,7 +172,7 @@ public static class Assets
         return new SpriteAtlas(path, texture, ParseRegions(json, texture, kit), kit);
     }
 
-    private static List<Sprite> ParseRegions(string json, Texture texture, Texture? kit)
+    private static List<Sprite> ParseRegions(string json, Texture texture, KitMask? kit)
     {
         using var doc = JsonDocument.Parse(json);
         var list = new List<Sprite>();

@@ -3,47 +3,52 @@ using Microsoft.Xna.Framework;
 namespace RunChase.Platform;
 
 /// <summary>
-/// Recolours the kit areas of a sprite on the CPU. The mask's red channel weighs the primary kit
-/// area and green the secondary; the picture's own shading is kept by multiplying it with the kit
-/// colour. The pattern swaps primary for secondary in parts of the primary area.
+/// Recolours the kit areas of a sprite on the CPU. The mask weighs the primary or the secondary
+/// kit area; the picture's own shading is kept by multiplying it with the kit colour. The pattern
+/// swaps primary for secondary in parts of the primary area, in each sprite's own coordinates.
 /// </summary>
 public static class KitComposer
 {
     /// <summary>The sprite's region recoloured, as a new texture (rows from the top).</summary>
     public static Texture Compose(Sprite sprite, Material material)
     {
-        var mask = sprite.KitMask;
-        var src = sprite.Texture;
         int w = sprite.Width;
         int h = sprite.Height;
         var px = new byte[w * h * 4];
-        for (int y = 0; y < h; y++)
+        var factors = Factors(material);
+        ComposeRegion(sprite, sprite.KitMask?.Values, factors, material.Pattern, px, w, 0, 0, 0);
+        return new Texture(sprite.Name + "+" + material.Name, w, h, px);
+    }
+
+    /// <summary>
+    /// The whole atlas recoloured, every sprite in its place: one picture the window draws all the
+    /// atlas's kit sprites from. The atlas's pixels and mask are let go again if they were not
+    /// held before.
+    /// </summary>
+    public static byte[] ComposeAtlas(SpriteAtlas atlas, Material material)
+    {
+        var texture = atlas.Texture;
+        bool held = texture.HasPixels;
+        var src = texture.Pixels;
+        var mask = atlas.KitMask?.Values;
+        var px = (byte[])src.Clone();
+        var factors = Factors(material);
+        // First the pixel round each region (the atlas repeats every edge there for filtering),
+        // then the regions themselves, so a neighbour packed closer never loses its own pixels.
+        foreach (int margin in (int[])[1, 0])
         {
-            for (int x = 0; x < w; x++)
+            foreach (var name in atlas.Names)
             {
-                int si = (((sprite.Y + y) * src.Width) + sprite.X + x) * 4;
-                int di = ((y * w) + x) * 4;
-                float r = mask == null ? 0f : mask.Pixels[si] / 255f;
-                float g = mask == null ? 0f : mask.Pixels[si + 1] / 255f;
-                float sum = r + g;
-                if (sum > 1f)
-                {
-                    r /= sum;
-                    g /= sum;
-                }
-                Color main = UsesPrimary(material.Pattern, x, h - 1 - y, w, h) ? material.Primary : material.Secondary;
-                for (int ch = 0; ch < 3; ch++)
-                {
-                    float baseValue = src.Pixels[si + ch];
-                    float kit1 = Channel(main, ch) / 255f;
-                    float kit2 = Channel(material.Secondary, ch) / 255f;
-                    float value = baseValue * ((1f - r - g) + (r * kit1) + (g * kit2));
-                    px[di + ch] = (byte)Math.Clamp(MathF.Round(value), 0f, 255f);
-                }
-                px[di + 3] = src.Pixels[si + 3];
+                var sprite = atlas.Get(name)!;
+                ComposeRegion(sprite, mask, factors, material.Pattern, px, texture.Width, sprite.X, sprite.Y, margin);
             }
         }
-        return new Texture(sprite.Name + "+" + material.Name, w, h, px);
+        if (!held)
+        {
+            texture.DropPixels();
+            atlas.KitMask?.DropValues();
+        }
+        return px;
     }
 
     /// <summary>Whether a point of the primary area (x from the left, y from the bottom) takes the primary colour.</summary>
@@ -59,6 +64,74 @@ public static class KitComposer
             _ => true,
         };
     }
+
+    // factors[main][v * 3 + ch]: what a channel is multiplied by for mask byte v, with the primary
+    // area in the primary colour (main 0) or in the secondary where the pattern says (main 1).
+    private static float[][] Factors(Material material)
+    {
+        var result = new float[2][];
+        for (int main = 0; main < 2; main++)
+        {
+            var kit1 = main == 0 ? material.Primary : material.Secondary;
+            var f = new float[256 * 3];
+            for (int v = 0; v < 256; v++)
+            {
+                var (r, g) = KitMask.Weights((byte)v);
+                for (int ch = 0; ch < 3; ch++)
+                {
+                    f[(v * 3) + ch] = (1f - r - g) + (r * Channel(kit1, ch) / 255f) + (g * Channel(material.Secondary, ch) / 255f);
+                }
+            }
+            result[main] = f;
+        }
+        return result;
+    }
+
+    // Recolours the sprite's region into dst (dstWidth wide) with the region's top-left at (dx, dy);
+    // with a margin, only the ring that many pixels round it (where the texture allows), each
+    // pixel taking the mask and pattern of the nearest pixel inside.
+    private static void ComposeRegion(Sprite sprite, byte[]? mask, float[][] factors, KitPattern pattern, byte[] dst, int dstWidth, int dx, int dy, int margin)
+    {
+        var src = sprite.Texture.Pixels;
+        int tw = sprite.Texture.Width, th = sprite.Texture.Height;
+        int w = sprite.Width, h = sprite.Height;
+        int x0 = Math.Max(-margin, -sprite.X), x1 = Math.Min(w + margin, tw - sprite.X);
+        int y0 = Math.Max(-margin, -sprite.Y), y1 = Math.Min(h + margin, th - sprite.Y);
+        for (int y = y0; y < y1; y++)
+        {
+            int cy = Math.Clamp(y, 0, h - 1);
+            bool insideRow = y >= 0 && y < h;
+            for (int x = x0; x < x1; x++)
+            {
+                if (margin > 0 && insideRow && x >= 0 && x < w)
+                {
+                    x = w - 1;
+                    continue;
+                }
+                int si = (((sprite.Y + y) * tw) + sprite.X + x) * 4;
+                int di = (((dy + y) * dstWidth) + dx + x) * 4;
+                int cx = Math.Clamp(x, 0, w - 1);
+                byte v = mask == null ? (byte)0 : mask[((sprite.Y + cy) * tw) + sprite.X + cx];
+                if (v == 0)
+                {
+                    dst[di] = src[si];
+                    dst[di + 1] = src[si + 1];
+                    dst[di + 2] = src[si + 2];
+                }
+                else
+                {
+                    var f = factors[UsesPrimary(pattern, cx, h - 1 - cy, w, h) ? 0 : 1];
+                    int fi = v * 3;
+                    dst[di] = Scale(src[si], f[fi]);
+                    dst[di + 1] = Scale(src[si + 1], f[fi + 1]);
+                    dst[di + 2] = Scale(src[si + 2], f[fi + 2]);
+                }
+                dst[di + 3] = src[si + 3];
+            }
+        }
+    }
+
+    private static byte Scale(byte value, float factor) => (byte)Math.Clamp(MathF.Round(value * factor), 0f, 255f);
 
     private static byte Channel(Color c, int ch) => ch switch
     {

@@ -18,8 +18,12 @@ internal sealed class Renderer : IDisposable
     private readonly XnaTexture white;
     private readonly FontSystem? fonts;
     private readonly DrawBuffer commands = new();
+    // Field sprites come from half-size copies while the canvas is drawn at this scale or less:
+    // a texel a screen pixel at the default window, a quarter of the memory and of the reads.
+    private const float HalfSizeScale = 0.6f;
+
     private readonly Dictionary<(Sprite, Material), Sprite> kits = [];
-    private readonly List<XnaTexture> uploaded = [];
+    private readonly GpuTextures gpu;
     private readonly Func<string, float> measure;
     private DynamicSpriteFont? measureFont;
     private float measureScale = 1f;
@@ -29,6 +33,7 @@ internal sealed class Renderer : IDisposable
     {
         this.device = device;
         batch = new SpriteBatch(device);
+        gpu = new GpuTextures(device);
         white = new XnaTexture(device, 1, 1);
         white.SetData([Color.White]);
         var fontBytes = FontFinder.Load();
@@ -40,8 +45,12 @@ internal sealed class Renderer : IDisposable
         measure = s => measureFont == null ? 0f : measureFont.MeasureString(s).X / measureScale;
     }
 
+    /// <summary>Textures still being prepared (a picture taken now would miss them).</summary>
+    public int PendingTextures => gpu.Pending;
+
     public void Draw(int width, int height)
     {
+        gpu.BeginFrame();
         view = Letterbox.Fit(width, height);
         device.Clear(Bars);
         DrawWalker.Build(commands);
@@ -73,10 +82,7 @@ internal sealed class Renderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in uploaded)
-        {
-            t.Dispose();
-        }
+        gpu.Dispose();
         white.Dispose();
         batch.Dispose();
         fonts?.Dispose();
@@ -93,14 +99,28 @@ internal sealed class Renderer : IDisposable
             return;
         }
         var sprite = c.Sprite;
+        var picture = sprite.Texture;
         if (c.Material != null && sprite.KitMask != null)
         {
             // The kit material does the colouring; the tint keeps only its alpha, so skin, pads
-            // and bat are not darkened by the team colour.
-            sprite = Kit(sprite, c.Material);
+            // and bat are not darkened by the team colour. An atlas's sprites share one recoloured copy.
+            if (sprite.Atlas != null)
+            {
+                picture = sprite.Atlas.Kit(c.Material);
+            }
+            else
+            {
+                sprite = Kit(sprite, c.Material);
+                picture = sprite.Texture;
+            }
             color = Color.White * (c.Color.A / 255f);
         }
-        var texture = Gpu(sprite.Texture);
+        int level = c.Kind == DrawKind.Sprite && view.Scale <= HalfSizeScale ? 1 : 0;
+        var texture = gpu.Get(picture, level, out level);
+        if (texture == null)
+        {
+            return; // still being prepared
+        }
         var source = new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height);
         if (c.Fill < 1f)
         {
@@ -108,10 +128,21 @@ internal sealed class Renderer : IDisposable
         }
         if (sprite.HasBorder && c.Kind == DrawKind.Image)
         {
-            NineSlice(texture, sprite, c.Xform, c.Local, color);
+            NineSlice(texture, level, sprite, c.Xform, c.Local, color);
             return;
         }
-        Quad(texture, source, c.Xform, c.Local, color, c.FlipX);
+        Quad(texture, AtLevel(source, level), c.Xform, c.Local, color, c.FlipX);
+    }
+
+    /// <summary>A source rectangle of the full-size texture in the texels of a level's copy (covering it whole).</summary>
+    private static Rectangle AtLevel(Rectangle r, int level)
+    {
+        if (level == 0)
+        {
+            return r;
+        }
+        int x0 = r.X >> 1, y0 = r.Y >> 1;
+        return new Rectangle(x0, y0, ((r.Right + 1) >> 1) - x0, ((r.Bottom + 1) >> 1) - y0);
     }
 
     /// <summary>Draws a source region over a local rectangle mapped by the transform.</summary>
@@ -137,7 +168,7 @@ internal sealed class Renderer : IDisposable
         batch.Draw(texture, new XnaVector2(at.X, at.Y), source, color, rotation, XnaVector2.Zero, size, flipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None, 0f);
     }
 
-    private void NineSlice(XnaTexture texture, Sprite s, Xform xf, Rect local, Color color)
+    private void NineSlice(XnaTexture texture, int level, Sprite s, Xform xf, Rect local, Color color)
     {
         // Border: left, bottom, right, top in sprite pixels; shrunk when the rectangle is smaller.
         float l = s.Border.X, b = s.Border.Y, r = s.Border.Z, t = s.Border.W;
@@ -154,7 +185,7 @@ internal sealed class Renderer : IDisposable
             {
                 var src = new Rectangle(sx[i], sy[j + 1], sx[i + 1] - sx[i], sy[j] - sy[j + 1]);
                 var dst = new Rect(xs[i], ys[j], xs[i + 1] - xs[i], ys[j + 1] - ys[j]);
-                Quad(texture, src, xf, dst, color, false);
+                Quad(texture, AtLevel(src, level), xf, dst, color, false);
             }
         }
     }
@@ -223,29 +254,5 @@ internal sealed class Renderer : IDisposable
             kits[(sprite, material)] = composed;
         }
         return composed;
-    }
-
-    /// <summary>The GPU copy of a texture, made on first use with premultiplied alpha.</summary>
-    private XnaTexture Gpu(Texture texture)
-    {
-        if (texture.Gpu is XnaTexture ready && !ready.IsDisposed)
-        {
-            return ready;
-        }
-        var px = new byte[texture.Pixels.Length];
-        var src = texture.Pixels;
-        for (int i = 0; i < px.Length; i += 4)
-        {
-            int a = src[i + 3];
-            px[i] = (byte)((src[i] * a) / 255);
-            px[i + 1] = (byte)((src[i + 1] * a) / 255);
-            px[i + 2] = (byte)((src[i + 2] * a) / 255);
-            px[i + 3] = (byte)a;
-        }
-        var gpu = new XnaTexture(device, texture.Width, texture.Height);
-        gpu.SetData(px);
-        texture.Gpu = gpu;
-        uploaded.Add(gpu);
-        return gpu;
     }
 }

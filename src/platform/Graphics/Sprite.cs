@@ -45,8 +45,11 @@ public sealed class Sprite
     /// <summary>Named data points of the sprite (from the atlas).</summary>
     public IReadOnlyDictionary<string, float[]> Marks { get; init; } = NoMarks;
 
-    /// <summary>The kit mask of the same region, when the atlas has one.</summary>
-    public Texture? KitMask { get; init; }
+    /// <summary>The kit mask of the texture (read at the sprite's region), when the atlas has one.</summary>
+    public KitMask? KitMask { get; init; }
+
+    /// <summary>The atlas the sprite was cut from, if any.</summary>
+    public SpriteAtlas? Atlas { get; internal set; }
 
     /// <summary>A mark as a point (a single number gives (n, 0)); null when absent.</summary>
     public Vector2? Mark(string key) =>

@@ -4,11 +4,17 @@ using StbImageSharp;
 namespace RunChase.Platform;
 
 /// <summary>
-/// An image in memory: RGBA bytes, rows from the top. The window makes the GPU copy when it first
-/// draws it, so headless code never needs a graphics device.
+/// An image: its size, and RGBA bytes (rows from the top) when something needs them. A picture
+/// opened from a file is decoded only when its pixels are first asked for, so headless runs never
+/// decode what they never draw; once the window has the GPU copy it lets the bytes go, and a later
+/// read decodes the file again.
 /// </summary>
 public sealed class Texture
 {
+    private readonly Func<byte[]>? decode;
+    private readonly object gate = new();
+    private byte[]? pixels;
+
     public Texture(string name, int width, int height, byte[] rgba)
     {
         if (rgba.Length != width * height * 4)
@@ -18,7 +24,16 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
-        Pixels = rgba;
+        pixels = rgba;
+    }
+
+    /// <summary>A texture whose pixels come from <paramref name="decode"/> when first read (and again after a drop).</summary>
+    public Texture(string name, int width, int height, Func<byte[]> decode)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+        this.decode = decode;
     }
 
     public string Name { get; }
@@ -27,11 +42,41 @@ public sealed class Texture
 
     public int Height { get; }
 
-    /// <summary>RGBA, 4 bytes a pixel, rows from the top.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>RGBA, 4 bytes a pixel, rows from the top (decoded on first read when not held).</summary>
+    public byte[] Pixels
+    {
+        get
+        {
+            lock (gate)
+            {
+                if (pixels == null)
+                {
+                    var rgba = decode!();
+                    if (rgba.Length != Width * Height * 4)
+                    {
+                        throw new InvalidDataException($"{Name}: decoded pixels do not match the size {Width} x {Height}");
+                    }
+                    pixels = rgba;
+                }
+                return pixels;
+            }
+        }
+    }
 
-    /// <summary>The GPU copy, made by the window renderer.</summary>
-    internal IDisposable? Gpu { get; set; }
+    /// <summary>Whether the pixels are in memory now.</summary>
+    public bool HasPixels
+    {
+        get
+        {
+            lock (gate)
+            {
+                return pixels != null;
+            }
+        }
+    }
+
+    /// <summary>Whether the pixels can be let go and read again later.</summary>
+    public bool CanDropPixels => decode != null;
 
     /// <summary>A texture of one colour.</summary>
     public static Texture Solid(string name, int width, int height, Color color)
@@ -54,10 +99,42 @@ public sealed class Texture
         return new Texture(name, image.Width, image.Height, image.Data);
     }
 
+    /// <summary>
+    /// A picture file, sized from its header; its pixels are decoded when first read. Throws when
+    /// the file is not an image.
+    /// </summary>
+    public static Texture Open(string name, string file)
+    {
+        var (w, h) = ImageSize(file);
+        return new Texture(name, w, h, () => ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha).Data);
+    }
+
+    /// <summary>Width and height from a picture file's header, without decoding it.</summary>
+    public static (int Width, int Height) ImageSize(string file)
+    {
+        using var stream = File.OpenRead(file);
+        var info = ImageInfo.FromStream(stream) ?? throw new InvalidDataException($"{file} is not a picture");
+        return (info.Width, info.Height);
+    }
+
+    /// <summary>Lets the pixels go when they can be read again (the window calls it once the GPU has them).</summary>
+    public void DropPixels()
+    {
+        if (decode == null)
+        {
+            return;
+        }
+        lock (gate)
+        {
+            pixels = null;
+        }
+    }
+
     /// <summary>The pixel at x from the left and y from the top.</summary>
     public Color GetPixel(int x, int yFromTop)
     {
+        var px = Pixels;
         int i = ((yFromTop * Width) + x) * 4;
-        return new Color(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+        return new Color(px[i], px[i + 1], px[i + 2], px[i + 3]);
     }
 }

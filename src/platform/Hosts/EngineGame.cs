@@ -119,7 +119,9 @@ internal sealed class EngineGame : Game
         {
             countedFrames++;
         }
-        if (options.Frames > 0 && countedFrames >= options.Frames)
+        // A picture waits for the textures still being prepared (ten seconds at most).
+        bool settled = renderer.PendingTextures == 0 || countedFrames >= options.Frames + 600;
+        if (options.Frames > 0 && countedFrames >= options.Frames && settled)
         {
             if (options.ScreenshotFile != null)
             {

@@ -35,6 +35,7 @@ public static class WindowHost
             World.RethrowErrors = false;
             AudioLog.Enabled = false;
             Audio.Backend = new MonoGameAudioBackend();
+            NativeHeap.LimitArenas();
             using var game = new EngineGame(options, startScene);
             game.Run();
             return 0;

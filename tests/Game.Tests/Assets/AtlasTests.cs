@@ -46,9 +46,9 @@ public sealed class AtlasTests
         {
             for (int x = sprite.X; x < sprite.X + sprite.Width; x++)
             {
-                var m = mask.GetPixel(x, y);
+                var (r, g) = mask.WeightsAt(x, y);
                 var p = sprite.Texture.GetPixel(x, y);
-                bool isKit = m.R + m.G > 128;
+                bool isKit = r + g > 0.5f;
                 if (p.A > 200)
                 {
                     opaque++;

@@ -25,13 +25,13 @@ public sealed record KitLook(Vector3 Primary, Vector3 Secondary, double PrimaryS
         {
             for (int x = 0; x < sprite.Width; x++)
             {
-                var m = mask.GetPixel(sprite.X + x, sprite.Y + y);
-                if (m.R + m.G < 128)
+                var (r, g) = mask.WeightsAt(sprite.X + x, sprite.Y + y);
+                if (r + g < 0.5f)
                 {
                     continue;
                 }
                 all++;
-                primary += m.R > m.G && KitComposer.UsesPrimary(material.Pattern, x, sprite.Height - 1 - y, sprite.Width, sprite.Height) ? 1 : 0;
+                primary += r > g && KitComposer.UsesPrimary(material.Pattern, x, sprite.Height - 1 - y, sprite.Width, sprite.Height) ? 1 : 0;
             }
         }
         static Vector3 V(Microsoft.Xna.Framework.Color c) => new(c.R, c.G, c.B);

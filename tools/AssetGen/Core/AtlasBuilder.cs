@@ -4,7 +4,7 @@ namespace RunChase.AssetGen.Core;
 
 /// <summary>
 /// Packs pictures into one atlas (shelf packing, tallest first) and writes
-/// Path.png, Path.atlas.json and, when any sprite has a kit mask, Path.kit.png.
+/// Path.png, Path.atlas.json and, when any sprite has a kit mask, Path.kit.png (one channel).
 /// </summary>
 public sealed class AtlasBuilder
 {
@@ -55,7 +55,7 @@ public sealed class AtlasBuilder
         var (width, height) = Pack();
         bool hasKit = sprites.Any(s => s.Kit != null);
         using var atlas = Pixels.NewBitmap(width, height);
-        using var kit = hasKit ? Pixels.NewBitmap(width, height, SKAlphaType.Unpremul) : null;
+        using var kit = hasKit ? Pixels.NewMask(width, height) : null;
         using (var canvas = new SKCanvas(atlas))
         {
             canvas.Clear(SKColors.Transparent);

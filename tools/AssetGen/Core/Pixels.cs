@@ -39,9 +39,37 @@ public static class Pixels
         return new SKRectI(minX, minY, maxX + 1, maxY + 1);
     }
 
+    /// <summary>A one-channel bitmap, all zero (no kit).</summary>
+    public static SKBitmap NewMask(int width, int height)
+    {
+        var bmp = new SKBitmap(new SKImageInfo(width, height, SKColorType.Gray8, SKAlphaType.Opaque));
+        bmp.Erase(SKColors.Black);
+        return bmp;
+    }
+
     /// <summary>
-    /// Writes the kit layer of one sprite: red and green from the mask (drawn opaque on black),
-    /// alpha from the picture.
+    /// One byte for a pixel's kit weights (red = primary, green = secondary, 0..255): 0 no kit,
+    /// 1..127 the primary kit at weight v / 127, 129..255 the secondary at (v − 128) / 127. A pixel
+    /// that holds both goes to the larger with their sum as its weight.
+    /// </summary>
+    public static byte KitByte(int red, int green)
+    {
+        int sum = Math.Min(255, red + green);
+        if (sum == 0)
+        {
+            return 0;
+        }
+        int weight = Math.Max(1, (int)Math.Round(sum * 127 / 255.0));
+        return (byte)(red >= green ? weight : 128 + weight);
+    }
+
+    /// <summary>The primary and secondary weights (0..1) of a kit byte.</summary>
+    public static (float Primary, float Secondary) KitWeights(byte v) =>
+        v == 0 ? (0f, 0f) : v < 128 ? (v / 127f, 0f) : (0f, (v - 128) / 127f);
+
+    /// <summary>
+    /// Writes the kit layer of one sprite into a one-channel mask: the weights from the sprite's
+    /// mask (red and green, drawn opaque on black) where the picture is not clear.
     /// </summary>
     public static void CopyKit(SKBitmap image, SKBitmap? mask, SKRectI src, SKBitmap dst, int dx, int dy)
     {
@@ -53,24 +81,8 @@ public static class Pixels
             for (int x = 0; x < src.Width; x++)
             {
                 int si = ((src.Top + y) * image.Width + src.Left + x) * 4;
-                int di = ((dy + y) * dst.Width + dx + x) * 4;
-                byte a = img[si + 3];
-                byte r = 0, g = 0;
-                if (a > 0 && mask != null)
-                {
-                    r = m[si];
-                    g = m[si + 1];
-                    if (r + g > 255)
-                    {
-                        int sum = r + g;
-                        r = (byte)(r * 255 / sum);
-                        g = (byte)(255 - r);
-                    }
-                }
-                outSpan[di] = r;
-                outSpan[di + 1] = g;
-                outSpan[di + 2] = 0;
-                outSpan[di + 3] = a;
+                int di = (dy + y) * dst.Width + dx + x;
+                outSpan[di] = img[si + 3] > 0 && mask != null ? KitByte(m[si], m[si + 1]) : (byte)0;
             }
         }
     }

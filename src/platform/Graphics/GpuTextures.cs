@@ -1,0 +1,180 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
+using XnaTexture = Microsoft.Xna.Framework.Graphics.Texture2D;
+
+namespace RunChase.Platform;
+
+/// <summary>
+/// The window's GPU copies of textures. A texture asked for the first time is decoded, recoloured
+/// and premultiplied on worker threads while frames go on; the frame that asked waits a little
+/// for it (a small picture is there at once), and a big one is drawn from the frame it is ready.
+/// Uploads happen at the start of a frame, and the freed decoding memory is given back once a
+/// load is over, so no frame freezes on a load and no decoded copy stays in memory.
+/// </summary>
+internal sealed class GpuTextures : IDisposable
+{
+    // How long a frame that asked for new textures may wait for them.
+    private const double WaitSeconds = 0.012;
+
+    // Worker threads preparing at once (each holds a decoded picture or two).
+    private const int Workers = 2;
+
+    // Every this many frames, copies not drawn over the last as many frames may go.
+    private const int SweepFrames = 120;
+
+    // After this much has been uploaded, the memory its decoding used is collected.
+    private const long CollectAfterBytes = 16L << 20;
+
+    private readonly GraphicsDevice device;
+    private readonly Dictionary<(Texture, int), Entry> entries = [];
+    private readonly List<Entry> preparing = [];
+    private readonly SemaphoreSlim workers = new(Workers);
+    private long uploadedSinceCollect;
+    private bool askedThisFrame;
+    private long frame;
+
+    public GpuTextures(GraphicsDevice device) => this.device = device;
+
+    /// <summary>Textures being prepared; none means everything asked for can be drawn.</summary>
+    public int Pending => preparing.Count;
+
+    /// <summary>
+    /// The GPU copy at a level (0 full size, 1 half); while it is being prepared, the other
+    /// level's copy if there is one, else null (draw nothing for now).
+    /// </summary>
+    public XnaTexture? Get(Texture texture, int level, out int drawnLevel)
+    {
+        drawnLevel = level;
+        if (!entries.TryGetValue((texture, level), out var entry))
+        {
+            entry = new Entry(texture, level);
+            entries[(texture, level)] = entry;
+            Start(entry);
+        }
+        entry.LastAsked = frame;
+        if (entry.Gpu != null)
+        {
+            return entry.Gpu;
+        }
+        drawnLevel = 1 - level;
+        return entries.TryGetValue((texture, drawnLevel), out var other) ? other.Gpu : null;
+    }
+
+    /// <summary>Called before drawing a frame: waits briefly for what the last frame asked for, then uploads what is ready.</summary>
+    public void BeginFrame()
+    {
+        if (++frame % SweepFrames == 0)
+        {
+            DropStandIns();
+        }
+        if (preparing.Count == 0)
+        {
+            return;
+        }
+        if (askedThisFrame)
+        {
+            askedThisFrame = false;
+            var clock = Stopwatch.StartNew();
+            foreach (var e in preparing)
+            {
+                double left = WaitSeconds - clock.Elapsed.TotalSeconds;
+                if (left <= 0 || !e.Work!.Wait(TimeSpan.FromSeconds(left)))
+                {
+                    break;
+                }
+            }
+        }
+        for (int i = preparing.Count - 1; i >= 0; i--)
+        {
+            var e = preparing[i];
+            if (e.Work!.IsCompleted)
+            {
+                preparing.RemoveAt(i);
+                Upload(e);
+            }
+        }
+        if (uploadedSinceCollect >= CollectAfterBytes || (preparing.Count == 0 && uploadedSinceCollect > 0))
+        {
+            // The decoded pictures are garbage now: give their memory back to the system.
+            uploadedSinceCollect = 0;
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Trim();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in entries.Values)
+        {
+            e.Gpu?.Dispose();
+        }
+        entries.Clear();
+    }
+
+    private void Start(Entry entry)
+    {
+        askedThisFrame = true;
+        entry.Work = Task.Run(() =>
+        {
+            workers.Wait();
+            try
+            {
+                return TexturePrep.Prepare(entry.Texture, entry.Level);
+            }
+            finally
+            {
+                workers.Release();
+            }
+        });
+        preparing.Add(entry);
+    }
+
+    private void Upload(Entry e)
+    {
+        if (e.Work!.IsFaulted)
+        {
+            Log.Write($"Picture {e.Texture.Name} not drawn: {e.Work.Exception?.GetBaseException().Message}");
+            e.Work = null;
+            return;
+        }
+        var (w, h) = TexturePrep.Size(e.Texture, e.Level);
+        var px = e.Work.Result;
+        e.Work = null;
+        var gpu = new XnaTexture(device, w, h);
+        gpu.SetData(px);
+        e.Gpu = gpu;
+        uploadedSinceCollect += px.Length;
+    }
+
+    // A copy at one level that has not been drawn for a while, beside the other level's, stood in
+    // while the window changed size: it goes.
+    private void DropStandIns()
+    {
+        List<(Texture, int)>? stale = null;
+        foreach (var (key, e) in entries)
+        {
+            if (e.Gpu != null && frame - e.LastAsked > SweepFrames && entries.TryGetValue((key.Item1, 1 - key.Item2), out var other) && other.Gpu != null)
+            {
+                (stale ??= []).Add(key);
+            }
+        }
+        foreach (var key in stale ?? [])
+        {
+            entries.Remove(key, out var e);
+            e!.Gpu!.Dispose();
+        }
+    }
+
+    private sealed class Entry(Texture texture, int level)
+    {
+        public Texture Texture { get; } = texture;
+
+        public int Level { get; } = level;
+
+        public XnaTexture? Gpu { get; set; }
+
+        public Task<byte[]>? Work { get; set; }
+
+        public long LastAsked { get; set; }
+    }
+}
