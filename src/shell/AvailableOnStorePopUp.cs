@@ -21,6 +21,12 @@ public sealed class AvailableOnStorePopUp : PopUp
         OnClick(cancelButton, OnCancel);
     }
 
+    public override bool OnBack()
+    {
+        OnCancel();
+        return true;
+    }
+
     private void OnCancel()
     {
         if (IsClosing)

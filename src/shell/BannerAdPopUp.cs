@@ -18,4 +18,7 @@ public sealed class BannerAdPopUp : PopUp
         }
         OnClick(openButton, () => Sys.OpenUrl(api.Banner_Ads_Url ?? ""));
     }
+
+    // A banner is no dialog: the back key goes past it.
+    public override bool OnBack() => false;
 }

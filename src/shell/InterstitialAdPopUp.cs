@@ -21,6 +21,12 @@ public sealed class InterstitialAdPopUp : PopUp
         OnClick(closeButton, OnClose);
     }
 
+    public override bool OnBack()
+    {
+        OnClose();
+        return true;
+    }
+
     private void OnClose()
     {
         if (IsClosing)

@@ -6,7 +6,7 @@ namespace RunChase.Shell;
 /// Base of the popups made from the "PopUps/" templates: the root's own image dims the screen and
 /// its first child is the panel. Closing fades the dimmer, shrinks the panel and destroys the popup.
 /// </summary>
-public class PopUp : Component
+public class PopUp : Component, IBackHandler
 {
     public const float FadeOutSeconds = 0.15f;
     public const float ShrinkSeconds = 0.3f;
@@ -33,6 +33,13 @@ public class PopUp : Component
             Tween.Scale(Obj.Children[0], 0f, ShrinkSeconds, Ease.OutBounce);
         }
         Invoke(() => SceneObject.Destroy(Obj), DestroyAfterSeconds);
+    }
+
+    /// <summary>The back key closes the popup as its cancel would.</summary>
+    public virtual bool OnBack()
+    {
+        OnCloseButtonClicked();
+        return true;
     }
 
     /// <summary>Wires a button of the template, if the template has it.</summary>

@@ -38,6 +38,12 @@ public sealed class SettingPopUp : PopUp
         SetFace(musicButtonImage, musicOn ? MusicOn : MusicOff);
     }
 
+    public override bool OnBack()
+    {
+        OnOk();
+        return true;
+    }
+
     private void OnOk()
     {
         OnCloseButtonClicked();

@@ -8,7 +8,7 @@ namespace RunChase.Platform;
 /// With a reward time it counts down and reports the reward when the count reaches zero;
 /// otherwise the close button appears after the network's wait.
 /// </summary>
-public sealed class AdOverlay : Component
+public sealed class AdOverlay : Component, IBackHandler
 {
     public UiText? Countdown;
     public SceneObject? CloseButton;
@@ -43,6 +43,13 @@ public sealed class AdOverlay : Component
         }
         SceneObject.Destroy(Obj);
         onClosed?.Invoke();
+    }
+
+    /// <summary>The back key closes the ad once it may be closed; until then it is swallowed.</summary>
+    public bool OnBack()
+    {
+        Close();
+        return true;
     }
 
     internal static void Open(Sprite? creative, float rewardSeconds, Action? onReward, Action onClosed)

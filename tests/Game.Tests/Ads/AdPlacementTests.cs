@@ -1,4 +1,5 @@
 using System.Numerics;
+using Microsoft.Xna.Framework.Input;
 using RunChase.Menus;
 using RunChase.Platform;
 using RunChase.Shell;
@@ -82,6 +83,25 @@ public sealed class AdPlacementTests
         host.RunSeconds(0.5);
         Assert.True(popup.IsDestroyed);
         Assert.NotNull(Popup("ExitPopUp"));
+    }
+
+    [Fact]
+    public void TheBackKeyClosesAnAdOnlyOnceItMayCloseAndThenThePopupAsItsCancelWould()
+    {
+        Configure();
+        GlobalVariables.isExitButtonClicked = true;
+        ads.ShowInterstitial();
+        host.Key(Keys.Escape);
+        Assert.NotNull(AdNetwork.Showing);
+        host.RunSeconds(2.1);
+        host.Key(Keys.Escape);
+        Assert.Null(AdNetwork.Showing);
+        host.RunSeconds(0.5);
+        var exit = Popup("ExitPopUp")!;
+        host.Key(Keys.Escape);
+        host.RunSeconds(0.5);
+        Assert.True(exit.IsDestroyed);
+        Assert.False(Sys.QuitRequested);
     }
 
     [Fact]
