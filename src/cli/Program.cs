@@ -4,6 +4,7 @@ using RunChase.Menus;
 using RunChase.Model;
 using RunChase.Play;
 using RunChase.Platform;
+using RunChase.Players;
 using RunChase.Shell;
 
 namespace RunChase;
@@ -83,6 +84,8 @@ public static class Program
             bot.Menus = flow.Player(0);
             RunFirst(bot.Install);
         }
+        // A person's first match is coached; a computer batsman is never held up by it.
+        Coach.Allowed = bot == null;
         // --taps SCRIPT drives the pointer from a script (see ScriptedPointer), for screenshots.
         var taps = ScriptedPointer.FromArgs(args);
         if (taps != null)

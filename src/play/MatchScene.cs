@@ -135,6 +135,7 @@ public static class MatchScene
         var hud = HUDManager.Build(gpc, hudCanvas, pauseCanvas);
         hud.Scoreboard = BuildScoreboard(fieldGround);
         LoadingScreen.Build(gpc, introCanvas);
+        Coach.Build(gpc, MakeCanvas("CoachCanvas", 13));
     }
 
     /// <summary>The depth scale of a standing object at field y.</summary>

@@ -61,6 +61,12 @@ public sealed class KeyboardBatting : Component
     /// </summary>
     internal bool ReadSwipe(out Touch touch)
     {
+        if (Coach.Showing)
+        {
+            stage = Stage.Idle;
+            touch = default;
+            return false;
+        }
         var held = HeldAim();
         if (held != Vector2.Zero)
         {
@@ -98,7 +104,7 @@ public sealed class KeyboardBatting : Component
     protected override void Update()
     {
         var c = Controller;
-        if (c == null || (c.PauseMenu != null && c.PauseMenu.Obj.ActiveInHierarchy))
+        if (c == null || Coach.Showing || (c.PauseMenu != null && c.PauseMenu.Obj.ActiveInHierarchy))
         {
             return;
         }

@@ -40,5 +40,9 @@ internal static class SessionReset
         GlobalVariables.isExitButtonClicked = false;
         GlobalVariables.isResumeClicked = false;
         GlobalVariables.isGameOverContinueClicked = false;
+
+        Players.Coach.Allowed = false;
+        Players.Coach.Requested = false;
+        Players.TimingHelp.Forced = false;
     }
 }
