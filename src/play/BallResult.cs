@@ -209,6 +209,12 @@ public sealed class BallResult : Component
         {
             yield return null;
         }
+        // A commentary line plays to its end before the next ball (or the end of the chase) comes.
+        var sound = SoundHelper.GetInstance();
+        for (double waited = 0; sound.IsLinePlaying && waited < GamePlayController.MaxLineWait; waited += Time.DeltaTime)
+        {
+            yield return null;
+        }
         // Everything the ball set off ends before the next ball's panel opens.
         if (gpc?.ParticlaEmmitingSystem is { } burst)
         {

@@ -11,6 +11,10 @@ public sealed class Commentry
         SOUND_SIX = 0,
         SOUND_FOUR = 1,
         SOUND_OUT = 2,
+        SOUND_BOWLED = 3,
+        SOUND_RUNOUT = 4,
+        SOUND_WON = 5,
+        SOUND_LOST = 6,
     }
 
     public const string SAVE_DATA_COMMENTRY = "commentry_state";
@@ -40,7 +44,8 @@ public sealed class Commentry
     /// <summary>
     /// Plays one line of the group, picked at random, when music and commentary are on and no line
     /// is still being spoken: a bowled ball asks twice (the stumps, then the result panel), and two
-    /// voices at once drown each other and clip.
+    /// voices at once drown each other and clip. Fours draw from the table's three lines and two
+    /// more; bowled, run outs and the end of a chase have lines of their own beside the table.
     /// </summary>
     internal void PlayCommentry(_COMMENTRY_ID type)
     {
@@ -49,40 +54,44 @@ public sealed class Commentry
         {
             return;
         }
-        var clip = type switch
+        int pick = type switch
         {
-            _COMMENTRY_ID.SOUND_SIX => SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_SIX_1 + Rng.Range(0, 6),
-            _COMMENTRY_ID.SOUND_FOUR => SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_BOUNDARY_1 + Rng.Range(0, 3),
-            _ => SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_OUT_1 + Rng.Range(0, 3),
+            _COMMENTRY_ID.SOUND_SIX => Rng.Range(0, 6),
+            _COMMENTRY_ID.SOUND_FOUR => Rng.Range(0, 5),
+            _COMMENTRY_ID.SOUND_BOWLED => Rng.Range(0, 3),
+            _COMMENTRY_ID.SOUND_OUT => Rng.Range(0, 3),
+            _ => Rng.Range(0, 2),
         };
         // The line is drawn even when it is not played, so the draws that follow stay the same.
-        if (!Speaking(sound))
+        if (sound.IsLinePlaying)
         {
-            sound.PlaySFX(clip);
+            return;
+        }
+        switch (type)
+        {
+            case _COMMENTRY_ID.SOUND_SIX:
+                sound.PlaySFX(SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_SIX_1 + pick);
+                break;
+            case _COMMENTRY_ID.SOUND_FOUR when pick < 3:
+                sound.PlaySFX(SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_BOUNDARY_1 + pick);
+                break;
+            case _COMMENTRY_ID.SOUND_FOUR:
+                sound.PlaySFX(ExtraSound.CMNTRY_FOUR_1 + (pick - 3));
+                break;
+            case _COMMENTRY_ID.SOUND_OUT:
+                sound.PlaySFX(SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_OUT_1 + pick);
+                break;
+            default:
+                sound.PlaySFX(MoreLines(type) + pick);
+                break;
         }
     }
 
-    private static bool Speaking(SoundHelper sound)
+    private static ExtraSound MoreLines(_COMMENTRY_ID type) => type switch
     {
-        foreach (var source in sound.SFXSources)
-        {
-            if (source.IsPlaying && source.Clip != null && IsLine(sound, source.Clip))
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    private static bool IsLine(SoundHelper sound, AudioClip clip)
-    {
-        for (var id = SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_BOUNDARY_1; id <= SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_SIX_6; id++)
-        {
-            if (sound.ClipOf(id) == clip)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
+        _COMMENTRY_ID.SOUND_BOWLED => ExtraSound.CMNTRY_BOWLED_1,
+        _COMMENTRY_ID.SOUND_RUNOUT => ExtraSound.CMNTRY_RUNOUT_1,
+        _COMMENTRY_ID.SOUND_WON => ExtraSound.CMNTRY_WON_1,
+        _ => ExtraSound.CMNTRY_LOST_1,
+    };
 }

@@ -26,6 +26,9 @@ public sealed class GamePlayController : Component
 
     public const float FirstWait = 2f;
     public const float ZoomDelay = 0.95f;
+
+    /// <summary>The longest a change of scene waits for a commentary line to end, in seconds.</summary>
+    public const float MaxLineWait = 6f;
     public static readonly Vector3 DeliveryGroundPos = new(0, -100, 0);
 
     // One wait object for every step of the zoom (waits are immutable).
@@ -68,10 +71,11 @@ public sealed class GamePlayController : Component
     private FieldCamera? camera;
     private float batHitRegionRange;
     private bool ballCollideBat;
+    private bool swungThisBall;
 
     public GamePlayController()
     {
-        sounds = new BallSounds(Cycle);
+        sounds = new BallSounds(Cycle, () => swungThisBall);
     }
 
     public static GamePlayController GetInstance() => _instance!;
@@ -128,6 +132,7 @@ public sealed class GamePlayController : Component
     /// <summary>Prepares the whole next delivery and starts the ball cycle.</summary>
     public void InitiateNextBall()
     {
+        swungThisBall = false;
         var b = Bowler;
         float y = Rng.Range(b.PitchLengthStart, b.PitchLengthEnd);
         float r = Rng.Range(b.PitchLineStart, b.PitchLineEndTop);
@@ -204,6 +209,7 @@ public sealed class GamePlayController : Component
         {
             return;
         }
+        swungThisBall = true;
         var powerUps = PowerUps;
         bool super = powerUps.CheckActive(PowerUpData.PW_ID.SUPER_SHOT);
         var ballPos = Ball.Obj.LocalPosition;
@@ -279,6 +285,7 @@ public sealed class GamePlayController : Component
         var result = ChallengeManager.GetInstance().CheckChallengeComplete();
         if (result.isValid)
         {
+            sounds.ChaseDecided(result.isUserWin);
             LoadMenu();
             return;
         }
@@ -313,6 +320,12 @@ public sealed class GamePlayController : Component
     private IEnumerator LoadMenuScene()
     {
         yield return Wait.Seconds(0.5f);
+        // The chase's last line is heard to its end (the scene change stops every sound).
+        var sound = SoundHelper.GetInstance();
+        for (double waited = 0; sound.IsLinePlaying && waited < MaxLineWait; waited += Time.DeltaTime)
+        {
+            yield return null;
+        }
         RootGameController.GetController().ChangeState(RootGameController._GAME_STATE.MENU);
     }
 

@@ -75,7 +75,39 @@ public sealed class SoundHelper : Component
 
     public readonly string[] SoundFileList = (string[])FileTable.Clone();
 
+    // Files of the sounds beside the table, by ExtraSound.
+    internal static readonly string[] ExtraFileTable =
+    [
+        "sfx/more/crowd_wicket",
+        "sfx/more/crowd_groan",
+        "sfx/commentry/more/Cracking shot",
+        "sfx/commentry/more/Right through the gap",
+        "sfx/commentry/more/Bowled him",
+        "sfx/commentry/more/Clean bowled",
+        "sfx/commentry/more/Through the gate",
+        "sfx/commentry/more/Run out",
+        "sfx/commentry/more/A direct hit",
+        "sfx/commentry/more/That's the winning hit",
+        "sfx/commentry/more/They've done it",
+        "sfx/commentry/more/That's the end of the chase",
+        "sfx/commentry/more/So close",
+    ];
+
+    // Under a commentary line the crowd dips by about 8 dB; a boundary or a wicket lifts the bed by
+    // about 4 dB for a while: the bed rests at BedRestGain (its file is made that much louder) and
+    // swells to full. Levels move smoothly, a step at a time.
+    public const float DuckGain = 0.4f;
+    public const float SwellGain = 1.6f;
+    public const float BedRestGain = 1f / SwellGain;
+    public const float SwellSeconds = 2.5f;
+    private const float DuckAttack = 0.25f;
+    private const float DuckRelease = 0.06f;
+
     private AudioClip?[] allClips = new AudioClip?[(int)SOUND_FILE_ID.TOTAL_COUNT];
+    private AudioClip?[] extraClips = new AudioClip?[(int)ExtraSound.TOTAL_COUNT];
+    private float duck = 1f;
+    private float swell = 1f;
+    private double swellUntil = double.NegativeInfinity;
     private List<AudioSource> listMusicSource = [];
     private List<AudioSource> listSFXSource = [];
 
@@ -143,15 +175,108 @@ public sealed class SoundHelper : Component
             int first = Array.IndexOf(SoundFileList, SoundFileList[i]);
             allClips[i] = first < i ? allClips[first] : Assets.LoadClip(BASE_PATH + SoundFileList[i]);
         }
+        extraClips = new AudioClip?[(int)ExtraSound.TOTAL_COUNT];
+        for (int i = 0; i < extraClips.Length; i++)
+        {
+            extraClips[i] = Assets.LoadClip(BASE_PATH + ExtraFileTable[i]);
+        }
         yield return null;
     }
 
     internal AudioClip? ClipOf(SOUND_FILE_ID soundFile) => allClips[(int)soundFile];
 
-    /// <summary>Plays one effect on the first free effect source; with all busy, source 0 is taken over.</summary>
-    public void PlaySFX(SOUND_FILE_ID soundFile)
+    internal AudioClip? ClipOf(ExtraSound sound) => extraClips[(int)sound];
+
+    /// <summary>A commentary line is being spoken on an effect source.</summary>
+    public bool IsLinePlaying
     {
-        var clip = allClips[(int)soundFile];
+        get
+        {
+            foreach (var source in listSFXSource)
+            {
+                if (source.IsPlaying && IsLine(source.Clip))
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
+    /// <summary>Whether a clip is one of the commentary lines, of the table or beside it.</summary>
+    internal bool IsLine(AudioClip? clip)
+    {
+        if (clip == null)
+        {
+            return false;
+        }
+        for (var id = SOUND_FILE_ID.SFX_CMNTRY_BOUNDARY_1; id <= SOUND_FILE_ID.SFX_CMNTRY_SIX_6; id++)
+        {
+            if (allClips[(int)id] == clip)
+            {
+                return true;
+            }
+        }
+        for (var id = ExtraSound.CMNTRY_FOUR_1; id < ExtraSound.TOTAL_COUNT; id++)
+        {
+            if (extraClips[(int)id] == clip)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The crowd bed rises for a while (a boundary, a wicket).</summary>
+    public void SwellCrowd() => swellUntil = Time.UnscaledNow + SwellSeconds;
+
+    /// <summary>The level the crowd is at now against its own: below 1 under a line, above 1 in a swell.</summary>
+    public float CrowdLevel => duck * swell;
+
+    /// <summary>Plays a sound beside the table on a free effect source, as <see cref="PlaySFX(SOUND_FILE_ID)"/> does.</summary>
+    public void PlaySFX(ExtraSound sound) => PlayEffect(extraClips[(int)sound]);
+
+    // Each frame: the volume settings, the dip under a line and the swell of the bed, on every source.
+    protected override void Update()
+    {
+        float dt = Time.UnscaledDeltaTime;
+        float steps = MathF.Max(1f, dt / Time.dt);
+        float duckTarget = IsLinePlaying ? DuckGain : 1f;
+        duck = Approach(duck, duckTarget, duckTarget < duck ? DuckAttack : DuckRelease, steps);
+        float swellTarget = Time.UnscaledNow < swellUntil ? SwellGain : 1f;
+        swell = Approach(swell, swellTarget, 0.08f, steps);
+        foreach (var source in listMusicSource)
+        {
+            source.Gain = MusicGain(source.Clip);
+        }
+        foreach (var source in listSFXSource)
+        {
+            source.Gain = EffectGain(source.Clip);
+        }
+    }
+
+    private float MusicGain(AudioClip? clip) =>
+        SoundVolumes.Music * (clip != null && clip == allClips[(int)SOUND_FILE_ID.BG_CROWD] ? BedRestGain * duck * swell : 1f);
+
+    private float EffectGain(AudioClip? clip) =>
+        IsLine(clip) ? SoundVolumes.Commentary : SoundVolumes.Effects * (IsCrowd(clip) ? duck : 1f);
+
+    private bool IsCrowd(AudioClip? clip) =>
+        clip != null && (clip == allClips[(int)SOUND_FILE_ID.SFX_CROWD_CHEER]
+            || clip == extraClips[(int)ExtraSound.CROWD_WICKET] || clip == extraClips[(int)ExtraSound.CROWD_GROAN]);
+
+    // Moves a level a share of the way to its target for each fixed step's worth of time.
+    private static float Approach(float level, float target, float share, float steps) =>
+        target + (level - target) * MathF.Pow(1f - share, steps);
+
+    /// <summary>
+    /// Plays one effect on the first free effect source; with all busy, the first one not speaking a
+    /// commentary line is taken over (source 0 when every one is), so a line is never cut.
+    /// </summary>
+    public void PlaySFX(SOUND_FILE_ID soundFile) => PlayEffect(allClips[(int)soundFile]);
+
+    private void PlayEffect(AudioClip? clip)
+    {
         if (clip == null)
         {
             return;
@@ -167,10 +292,11 @@ public sealed class SoundHelper : Component
         }
         if (chosen == null)
         {
-            chosen = listSFXSource[0];
+            chosen = listSFXSource.FirstOrDefault(s => !IsLine(s.Clip)) ?? listSFXSource[0];
             chosen.Stop();
         }
         chosen.Clip = clip;
+        chosen.Gain = EffectGain(clip);
         chosen.Play();
     }
 
@@ -204,6 +330,7 @@ public sealed class SoundHelper : Component
         }
         chosen.Clip = clip;
         chosen.Volume = 1f;
+        chosen.Gain = MusicGain(clip);
         chosen.Play();
         if (isFadeIn)
         {

@@ -5,6 +5,9 @@ public sealed class AudioSource : Component
 {
     public AudioClip? Clip;
     public float Volume = 1f;
+
+    /// <summary>A mixer's level on top of <see cref="Volume"/> (volume settings, ducking); 1 leaves it alone.</summary>
+    public float Gain = 1f;
     public bool Mute;
     public bool Loop;
     public bool PlayOnAwake;
@@ -19,7 +22,7 @@ public sealed class AudioSource : Component
     public float Audible => Effective;
 
     // Everything is silent while the window is in the background.
-    private float Effective => Mute || !Sys.HasFocus ? 0f : Math.Clamp(Volume, 0f, 1f);
+    private float Effective => Mute || !Sys.HasFocus ? 0f : Math.Clamp(Volume * Gain, 0f, 1f);
 
     /// <summary>Plays Clip from the start (stopping a previous Play).</summary>
     public void Play()

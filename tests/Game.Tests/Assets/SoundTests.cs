@@ -4,12 +4,13 @@ using RunChase.Platform;
 
 namespace RunChase.Tests.Assets;
 
-/// <summary>Every sound is 22,050 Hz 16-bit mono, has sound in it, peaks near -1 dBFS (the crowd lower) and starts and ends cleanly.</summary>
+/// <summary>Every sound is 22,050 Hz 16-bit mono, has sound in it, peaks near -1 dBFS (the crowd lower, the music levelled by loudness) and starts and ends cleanly.</summary>
 public sealed class SoundTests
 {
     private static readonly HashSet<string> Loops = new() { "BG_Final", "sfx/crowd_cheer_bg" };
     private const string Bed = "sfx/crowd_cheer_bg";
     private const string Cheer = "sfx/crowd_cheer";
+    private const string Music = "BG_Final";
 
     public static TheoryData<string> Files => CatalogueTests.SoundFiles;
 
@@ -34,8 +35,15 @@ public sealed class SoundTests
         var x = Samples(file);
         Assert.True(x.Length > 22050 * 0.04, $"{file} is only {x.Length} samples");
         double peak = Db(x.Max(MathF.Abs));
+        if (file == Music)
+        {
+            // The menu music is levelled by loudness, to sound as loud as a match.
+            Assert.InRange(Loudness.Integrated(x), SoundJobs.MusicLufs - 0.3, SoundJobs.MusicLufs + 0.3);
+            Assert.True(peak <= -0.9, $"{file} peaks at {peak:F1} dB");
+            return;
+        }
         // The crowd stays under the commentary that is said over it.
-        var (low, high) = file switch { Bed => (-16.0, -14.0), Cheer => (-12.0, -10.0), _ => (-1.6, -0.5) };
+        var (low, high) = file switch { Bed => (-10.4, -8.4), Cheer => (-10.5, -8.5), _ => (-1.6, -0.5) };
         Assert.InRange(peak, low, high);
         Assert.True(Db(Rms(x)) > -32, $"{file} is almost silent ({Db(Rms(x)):F1} dB RMS)");
     }
@@ -68,7 +76,8 @@ public sealed class SoundTests
     public void CommentaryStandsAboveTheCrowdBedAndTheCheer()
     {
         GeneratedAssets.Use();
-        var bed = Samples(Bed);
+        // The bed as the match plays it between its swells.
+        var bed = Samples(Bed).Select(v => v * RunChase.Shell.SoundHelper.BedRestGain).ToArray();
         var cheer = Samples(Cheer);
         var roar = cheer.Chunk(Dsp.Samples(1.5f)).MaxBy(c => Rms(c))!;
         double bedDb = Db(Rms(bed)), bedBand = Db(Rms(SpeechBand(bed))), roarDb = Db(Rms(roar)), roarBand = Db(Rms(SpeechBand(roar)));

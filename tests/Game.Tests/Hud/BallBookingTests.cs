@@ -89,29 +89,29 @@ public class BallBookingTests
         Assert.Equal(text, RunChase.Play.BallResult.FormatDistance(dist));
     }
 
-    // In the match scene: the commentary group each result speaks (first clip, clips in the group), and the umpire's finger.
+    // In the match scene: the commentary group each result speaks, the crowd's answer, and the umpire's finger.
     [Theory]
-    [InlineData(-1, _OUT_TYPE.BOWLED, 0, SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_OUT_1, 3, true)]
-    [InlineData(-1, _OUT_TYPE.RUNOUT, 1, SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_OUT_1, 3, true)]
-    [InlineData(4, _OUT_TYPE.NOT_OUT, 0, SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_BOUNDARY_1, 3, false)]
-    [InlineData(6, _OUT_TYPE.NOT_OUT, 0, SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_SIX_1, 6, false)]
-    [InlineData(2, _OUT_TYPE.NOT_OUT, 0, SoundHelper.SOUND_FILE_ID.TOTAL_COUNT, 0, false)]
+    [InlineData(-1, _OUT_TYPE.BOWLED, 0, "Bowled him|Clean bowled|Through the gate", "crowd_wicket", true)]
+    [InlineData(-1, _OUT_TYPE.CAUGHT, 0, "A brilliant catch|A difficult catch|Caught", "crowd_wicket", true)]
+    [InlineData(-1, _OUT_TYPE.RUNOUT, 1, "Run out|A direct hit", "crowd_wicket", true)]
+    [InlineData(4, _OUT_TYPE.NOT_OUT, 0, "That's a magnificent|O what a shot|And it is gone|Cracking shot|Right through the gap", "crowd_cheer", false)]
+    [InlineData(6, _OUT_TYPE.NOT_OUT, 0, "That was a huge|And that's a SIX|That one's over|That is hit in the air|A massive one", "crowd_cheer", false)]
+    [InlineData(2, _OUT_TYPE.NOT_OUT, 0, "", null, false)]
     public void EachResultSpeaksItsLineAndTheUmpireSignalsOnlyDismissals(int score, _OUT_TYPE kind, int added,
-        SoundHelper.SOUND_FILE_ID first, int lines, bool umpire)
+        string lines, string? crowd, bool umpire)
     {
         var rig = MatchRig.Start();
         var sound = SoundHelper.GetInstance();
-        string Clip(int id) => sound.ClipOf((SoundHelper.SOUND_FILE_ID)id)!.Name;
-        var commentary = Enumerable.Range((int)SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_BOUNDARY_1, 12).Select(Clip).ToHashSet();
-        var group = Enumerable.Range((int)first, lines).Select(Clip).ToHashSet();
+        var group = lines.Split('|', StringSplitOptions.RemoveEmptyEntries).ToHashSet();
         AudioLog.Clear();
 
         rig.Gpc.HudElements.ShowBallResult(score, kind, added, 0f);
         rig.Host.Step(2);
 
-        var spoken = AudioLog.Entries.Where(e => !e.Stop && commentary.Contains(e.Clip)).ToList();
-        Assert.Equal(lines > 0 ? 1 : 0, spoken.Count);
+        var spoken = AudioLog.Entries.Where(e => !e.Stop && sound.IsLine(e.Source.Length > 0 ? ClipNamed(sound, e.Clip) : null)).ToList();
+        Assert.Equal(group.Count > 0 ? 1 : 0, spoken.Count);
         Assert.All(spoken, e => Assert.Contains(e.Clip, group));
+        Assert.Equal(crowd != null, AudioLog.Entries.Any(e => e.Clip == crowd));
         Assert.Equal(umpire, rig.Gpc.Umpire.ShowingOut);
 
         // The next ball stands the umpire down again.
@@ -120,4 +120,7 @@ public class BallBookingTests
         rig.Host.Step(2);
         Assert.False(rig.Gpc.Umpire.ShowingOut);
     }
+
+    private static Platform.AudioClip? ClipNamed(SoundHelper sound, string name) =>
+        sound.SFXSources.Select(s => s.Clip).FirstOrDefault(c => c?.Name == name);
 }

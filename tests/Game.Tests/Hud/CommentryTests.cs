@@ -33,7 +33,12 @@ public class CommentryTests
     [InlineData(_COMMENTRY_ID.SOUND_SIX, 0, "That was a huge")]
     [InlineData(_COMMENTRY_ID.SOUND_SIX, 5, "A massive one")]
     [InlineData(_COMMENTRY_ID.SOUND_FOUR, 2, "And it is gone")]
+    [InlineData(_COMMENTRY_ID.SOUND_FOUR, 4, "Right through the gap")]
     [InlineData(_COMMENTRY_ID.SOUND_OUT, 1, "A difficult catch")]
+    [InlineData(_COMMENTRY_ID.SOUND_BOWLED, 2, "Through the gate")]
+    [InlineData(_COMMENTRY_ID.SOUND_RUNOUT, 0, "Run out")]
+    [InlineData(_COMMENTRY_ID.SOUND_WON, 1, "They've done it")]
+    [InlineData(_COMMENTRY_ID.SOUND_LOST, 1, "So close")]
     public void TheRandomDrawPicksTheLineOfItsGroup(_COMMENTRY_ID type, int draw, string line)
     {
         using var f = new HudFixture();
@@ -44,7 +49,14 @@ public class CommentryTests
 
         Commentry.GetInstance().PlayCommentry(type);
 
-        Assert.Equal(type == _COMMENTRY_ID.SOUND_SIX ? 6 : 3, script.Log.Single().Max);
+        int groupSize = type switch
+        {
+            _COMMENTRY_ID.SOUND_SIX => 6,
+            _COMMENTRY_ID.SOUND_FOUR => 5,
+            _COMMENTRY_ID.SOUND_OUT or _COMMENTRY_ID.SOUND_BOWLED => 3,
+            _ => 2,
+        };
+        Assert.Equal(groupSize, script.Log.Single().Max);
         Assert.Equal(line, AudioLog.Entries.Single().Clip);
     }
 

@@ -53,8 +53,9 @@ public class MatchFlowTests
         double shown = Time.NowDouble;
 
         Assert.True(f.Host.RunUntil(() => Scenes.ActiveName == GameMenuScene.Name, 6));
-        // Stay time, then 0.5 s, then half of the one-second fade.
-        Assert.InRange(Time.NowDouble - shown, result.StayTime + 1.0, result.StayTime + 1.5);
+        // Stay time, then 0.5 s (or the chase's closing line, to its end), then half of the one-second fade.
+        Assert.InRange(Time.NowDouble - shown, result.StayTime + 1.0, result.StayTime + 1.5 + SoundFixture.ClipSeconds);
+        Assert.Contains(AudioLog.Entries, e => e.Clip is "That's the end of the chase" or "So close");
         f.Host.Step(2);
         var menu = MenuController.Instance!;
         Assert.Equal(MenuController._MENU_STATE.CHALLENGE_END, menu.CurrentMenu);

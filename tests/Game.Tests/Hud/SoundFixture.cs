@@ -11,7 +11,7 @@ internal static class SoundFixture
     public static string MakeAssetFolder()
     {
         string root = Path.Combine(Path.GetTempPath(), "runchase-hud-" + Guid.NewGuid().ToString("N"));
-        var names = SoundHelper.FileTable;
+        var names = SoundHelper.FileTable.Concat(SoundHelper.ExtraFileTable);
         foreach (var name in names.Distinct())
         {
             string file = Path.Combine(root, SoundHelper.BASE_PATH + name + ".wav");

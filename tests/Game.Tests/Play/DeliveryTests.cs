@@ -79,13 +79,14 @@ public class DeliveryTests
 
         var challenge = ChallengeManager.GetInstance().CurrentChallenge;
         Assert.Equal(bowled, rig.Ball.IsBowled);
-        // Broken stumps are heard, and one dismissal line is spoken: the result's second call comes
-        // while the first line is still speaking and is skipped.
+        // Broken stumps are heard, and one line of the bowled group is spoken (not a catch's).
         var sound = SoundHelper.GetInstance();
         int Played(SoundHelper.SOUND_FILE_ID first, int n) => AudioLog.Entries.Count(e => !e.Stop
             && Enumerable.Range((int)first, n).Any(i => sound.ClipOf((SoundHelper.SOUND_FILE_ID)i)!.Name == e.Clip));
         Assert.Equal(bowled ? 1 : 0, Played(SoundHelper.SOUND_FILE_ID.SFX_BOWLED, 1));
-        Assert.Equal(bowled ? 1 : 0, Played(SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_OUT_1, 3));
+        Assert.Equal(0, Played(SoundHelper.SOUND_FILE_ID.SFX_CMNTRY_OUT_1, 3));
+        string[] bowledLines = ["Bowled him", "Clean bowled", "Through the gate"];
+        Assert.Equal(bowled ? 1 : 0, AudioLog.Entries.Count(e => !e.Stop && bowledLines.Contains(e.Clip)));
         Assert.Equal(bowled, rig.Gpc.Wickets.WicketBreakStrike.PlayingAnim);
         Assert.Equal(bowled ? 1 : 0, challenge.currentWicket);
         Assert.Equal(1, challenge.currentBall);

@@ -21,6 +21,25 @@ public static class Commentary
         ("A massive one", "A massive one!"),
     };
 
+    /// <summary>
+    /// Lines beside the sound table, in "sfx/commentry/more/": fours, bowled, run outs, and the end
+    /// of a won and of a lost chase. File name and the full line spoken.
+    /// </summary>
+    public static readonly (string File, string Line)[] MoreLines =
+    {
+        ("Cracking shot", "Cracking shot, that races away for four!"),
+        ("Right through the gap", "Right through the gap for four!"),
+        ("Bowled him", "Bowled him!"),
+        ("Clean bowled", "Clean bowled, the stumps are shattered!"),
+        ("Through the gate", "Through the gate, and he's bowled!"),
+        ("Run out", "Run out! He's short of his ground!"),
+        ("A direct hit", "A direct hit, and he's run out!"),
+        ("That's the winning hit", "That's the winning hit! The chase is complete!"),
+        ("They've done it", "They've done it! What a chase!"),
+        ("That's the end of the chase", "That's the end of the chase, they fall short."),
+        ("So close", "So close, but the chase falls short."),
+    };
+
     public static float[] Speak(string line)
     {
         string tmp = Path.Combine(Path.GetTempPath(), $"runchase-voice-{Environment.ProcessId}-{Guid.NewGuid():N}.wav");
@@ -63,9 +82,10 @@ public static class Commentary
     {
         int start = 0, end = x.Length - 1;
         while (start < x.Length && MathF.Abs(x[start]) < 0.01f) start++;
-        while (end > start && MathF.Abs(x[end]) < 0.01f) end--;
+        // The tail is trimmed at a lower level and kept longer: soft last consonants are not clipped.
+        while (end > start && MathF.Abs(x[end]) < 0.004f) end--;
         start = Math.Max(0, start - Dsp.Samples(0.01f));
-        end = Math.Min(x.Length - 1, end + Dsp.Samples(0.05f));
+        end = Math.Min(x.Length - 1, end + Dsp.Samples(0.12f));
         var y = x[start..(end + 1)];
         y = Biquad.HighPass(110).Run(y);
         var presence = Biquad.BandPass(2500, 0.9f).Run(y);

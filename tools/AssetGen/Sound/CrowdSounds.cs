@@ -39,14 +39,35 @@ public static class CrowdSounds
         }
         x = Biquad.LowPass(1800).RunLoop(x);
         x = Biquad.HighPass(90).RunLoop(x);
-        return Dsp.Normalize(x, -15f);
+        // 4 dB over its resting level in the match, which swells it to full at a boundary or a wicket.
+        return Dsp.Normalize(x, -9.4f);
     }
 
     /// <summary>A roar that swells and fades, with voices, claps and a whistle.</summary>
-    public static float[] Cheer()
+    public static float[] Cheer() => Roar(707, 3.2f);
+
+    /// <summary>The roar at a wicket: the same crowd, a shorter burst.</summary>
+    public static float[] WicketRoar() => Roar(808, 2.4f);
+
+    /// <summary>The crowd's "ooh" at a play and miss: many voices rising, then sliding down, no claps.</summary>
+    public static float[] Groan()
     {
-        var rng = new Rng(707);
-        float dur = 3.2f;
+        var rng = new Rng(909);
+        int n = Dsp.Samples(1.6f);
+        var x = new float[n];
+        for (int v = 0; v < 140; v++)
+        {
+            float at = rng.Range(0.0f, 0.25f);
+            Dsp.Mix(x, Voice(rng, rng.Range(0.7f, 1.2f), rng.Range(220, 420), glide: -0.35f), Dsp.Samples(at), rng.Range(0.08f, 0.16f));
+        }
+        x = Biquad.HighPass(120).Run(x);
+        x = Biquad.LowPass(1500).Run(x);
+        return Dsp.Normalize(Dsp.Fade(x, 0.03f, 0.3f), -12f);
+    }
+
+    private static float[] Roar(ulong seed, float dur)
+    {
+        var rng = new Rng(seed);
         int n = Dsp.Samples(dur);
         var x = new float[n];
         var bp = Biquad.BandPass(900, 0.5f);
@@ -78,21 +99,21 @@ public static class CrowdSounds
         {
             x[i] -= mid[i] * 0.8f;
         }
-        return Dsp.Normalize(Dsp.Fade(x, 0.01f, 0.2f), -11f);
+        return Dsp.Normalize(Dsp.Fade(x, 0.01f, 0.2f), -9.5f);
     }
 
     /// <summary>One shouting voice: a buzzy source through two vowel formants.</summary>
-    private static float[] Voice(Rng rng, float dur, float pitch)
+    private static float[] Voice(Rng rng, float dur, float pitch, float? glide = null)
     {
         var x = new float[Dsp.Samples(dur)];
         float f1 = rng.Range(500, 850), f2 = rng.Range(1000, 1700);
         var a = Biquad.BandPass(f1, 4);
         var b = Biquad.BandPass(f2, 5);
-        float phase = 0, glide = rng.Range(-0.3f, 0.2f);
+        float phase = 0, slide = glide ?? rng.Range(-0.3f, 0.2f);
         for (int i = 0; i < x.Length; i++)
         {
             float t = i / Dsp.Rate;
-            float f = pitch * (1 + glide * t / dur);
+            float f = pitch * (1 + slide * t / dur);
             phase += f / Dsp.Rate;
             float src = (phase - MathF.Floor(phase)) * 2 - 1 + ((float)rng.Next() - 0.5f) * 0.6f;
             float env = MathF.Sin(MathF.PI * t / dur);

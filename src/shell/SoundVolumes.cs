@@ -1,0 +1,32 @@
+using RunChase.Platform;
+
+namespace RunChase.Shell;
+
+/// <summary>
+/// The three volume settings (music, effects, commentary), 0 to 1, stored under keys of their own.
+/// They scale the sound on top of the on/off switches, which still silence a channel.
+/// </summary>
+public static class SoundVolumes
+{
+    public const string PREF_KEY_MUSIC_VOLUME = "volume_music";
+    public const string PREF_KEY_SFX_VOLUME = "volume_sfx";
+    public const string PREF_KEY_COMMENTARY_VOLUME = "volume_commentary";
+
+    public static float Music => Read(PREF_KEY_MUSIC_VOLUME);
+
+    public static float Effects => Read(PREF_KEY_SFX_VOLUME);
+
+    public static float Commentary => Read(PREF_KEY_COMMENTARY_VOLUME);
+
+    /// <summary>Stores a setting; <paramref name="save"/> also writes the store (at the end of a drag).</summary>
+    public static void Set(string key, float volume, bool save)
+    {
+        Prefs.SetFloat(key, Math.Clamp(volume, 0f, 1f));
+        if (save)
+        {
+            Prefs.Save();
+        }
+    }
+
+    private static float Read(string key) => Math.Clamp(Prefs.GetFloat(key, 1f), 0f, 1f);
+}
