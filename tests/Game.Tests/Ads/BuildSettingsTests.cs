@@ -10,10 +10,6 @@ public sealed class BuildSettingsTests : IDisposable
     private readonly (string, string, string, string) before =
         (GlobalVariables.apiURL, GlobalVariables.policyUrl, GlobalVariables.appURL, GlobalVariables.pushServiceAppId);
 
-    // The settings as they were, put back after each test: later tests read the defaults.
-    private readonly (string, string, string, string) before =
-        (GlobalVariables.apiURL, GlobalVariables.policyUrl, GlobalVariables.appURL, GlobalVariables.pushServiceAppId);
-
     public BuildSettingsTests() => File.WriteAllText(file,
         "{\"apiURL\":\"asset:Ads/AdConfig.json\",\"policyUrl\":\"https://p.test\",\"appURL\":\"https://a.test\",\"pushServiceAppId\":\"id-1\"}");
 
