@@ -1,6 +1,7 @@
 using System.Numerics;
 using RunChase.Platform;
 using RunChase.Play;
+using RunChase.Shell;
 
 namespace RunChase.Players;
 
@@ -123,7 +124,9 @@ public sealed class MovementControl : Component, IDragHandler
         var gp = ground.WorldPosition;
         var gs = ground.WorldScale;
         var guard = BatsmanManager.GuardPosition;
-        root.LocalPosition = new Vector3(gp.X + gs.X * guard.X, gp.Y + gs.Y * (guard.Y - HandleDrop), 0f);
+        // Never below the footer's top, which a banner lifts.
+        float floor = HudLayout.FooterHeight + AdManager.BottomCover() + (gs.Y * HandleSize.Y / 2f);
+        root.LocalPosition = new Vector3(gp.X + gs.X * guard.X, MathF.Max(floor, gp.Y + gs.Y * (guard.Y - HandleDrop)), 0f);
         root.LocalScale = new Vector3(gs.X, gs.Y, 1f);
     }
 
