@@ -44,6 +44,7 @@ public static class Program
     {
         StartupScene.Register();
         MainMenuScene.Register();
+        LogoScene.Register();
         GameMenuScene.Register();
         MatchScene.Register();
         TestAdsScene.Register();
@@ -92,6 +93,8 @@ public static class Program
         {
             RunFirst(() => Input.PointerSource = taps);
         }
+        // --log also shows the logo screen's import log.
+        LogoScene.ShowDebugPref = args.Contains("--log");
         var options = WindowOptions.FromArgs(args);
         // --screenshot counts its frames once the first scene has faded in.
         options.ReadyWhen = () => SceneFader.FadedInOnce;
@@ -99,14 +102,6 @@ public static class Program
         return WindowHost.Run(options, StartupScene.Name);
     }
 
-    // Runs an action ahead of what the start-up scene was going to do.
-    private static void RunFirst(Action first)
-    {
-        var next = StartupScene.Next;
-        StartupScene.Next = () =>
-        {
-            first();
-            next();
-        };
-    }
+    // Runs an action as the start-up scene starts, ahead of the splash or the mode's own start.
+    private static void RunFirst(Action first) => StartupScene.Prepare += first;
 }

@@ -5,7 +5,7 @@ public static class GlobalVariables
 {
     // Build settings: the ad configuration address, the privacy page, the push service id, the store page.
     public static string apiURL = "";
-    public static string policyUrl = "";
+    public static string policyUrl = "asset:Pages/privacy-policy.html";
     public static string pushServiceAppId = "19d7648f-9d08-45c8-81c2-37b3d7ad8e1b";
     public static string appURL = "";
 

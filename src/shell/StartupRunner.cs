@@ -2,8 +2,12 @@ using RunChase.Platform;
 
 namespace RunChase.Shell;
 
-/// <summary>Runs the start-up scene's first step once the scene is up.</summary>
+/// <summary>Runs what a command-line mode asked for as the start-up scene starts.</summary>
 public sealed class StartupRunner : Component
 {
-    protected override void Start() => StartupScene.Next();
+    protected override void Start()
+    {
+        StartupScene.Prepare?.Invoke();
+        StartupScene.Next?.Invoke();
+    }
 }

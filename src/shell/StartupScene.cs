@@ -1,23 +1,43 @@
-using RunChase.Menus;
+using System.Numerics;
 using RunChase.Platform;
 
 namespace RunChase.Shell;
 
-/// <summary>The start-up scene: it only passes the game on to where the command line asked.</summary>
+/// <summary>
+/// The start-up scene, first in build order: the splash, which fetches the ad configuration and
+/// then goes on to the logo scene. A command-line mode may start something else instead.
+/// </summary>
 public static class StartupScene
 {
     public const string Name = "Startup";
     public const int BuildIndex = 0;
 
-    /// <summary>What the start-up scene does first; by default the game goes to the menus.</summary>
-    public static Action Next = () => RootGameController.GetController().ChangeState(RootGameController._GAME_STATE.MENU);
+    /// <summary>Runs as the scene starts, ahead of everything else (a computer player, a scripted pointer).</summary>
+    public static Action? Prepare;
+
+    /// <summary>A mode's own start in place of the splash (for example straight into a match); null for the splash.</summary>
+    public static Action? Next;
 
     public static void Register() => Scenes.Register(Name, BuildIndex, Build);
 
     public static void Build()
     {
-        var obj = new SceneObject("Startup", null);
-        new SceneObject("Canvas", null).AddComponent<Canvas>();
-        obj.AddComponent<StartupRunner>();
+        // The configuration service exists before the splash starts.
+        APIManager.GetInstance();
+        var canvas = new SceneObject(AdManager.CanvasName, null);
+        canvas.AddComponent<Canvas>();
+        canvas.AddComponent<StartupRunner>();
+        if (Next != null)
+        {
+            return;
+        }
+        var bg = UiKit.Fill("Background", canvas).AddComponent<UiImage>();
+        bg.Sprite = Assets.LoadSprite("UI/Startup#splash_bg");
+        bg.RaycastTarget = false;
+        UiKit.NativeImage("Emblem", canvas, new Vector2(540f, 1100f), "UI/Startup#emblem", 1.25f);
+        var loading = canvas.AddComponent<LoadingRotator>();
+        loading.RotaeImage = UiKit.Image("Spinner", canvas, new Vector2(540f, 560f), new Vector2(120f, 120f), "UI/Common#loading_circle");
+        loading.LoadingText = UiKit.Text("LoadingText", canvas, new Vector2(540f, 430f), new Vector2(500f, 80f), "Loading", 44f, UiKit.Soft);
+        canvas.AddComponent<SplashScreenScript>().sceneToLoad = LogoScene.Name;
     }
 }

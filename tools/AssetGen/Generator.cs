@@ -51,6 +51,7 @@ public static class Generator
         {
             yield return job;
         }
+        yield return ("page:privacy", Pages.PrivacyPage.Write);
         foreach (var job in Sound.SoundJobs.All())
         {
             yield return job;

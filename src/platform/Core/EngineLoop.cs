@@ -47,6 +47,7 @@ internal static class EngineLoop
         AdNetwork.Reset();
         Sys.Reset();
         PushNotifications.Reset();
+        Clipboard.Reset();
         AudioLog.Clear();
     }
 

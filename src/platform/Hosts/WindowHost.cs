@@ -36,6 +36,7 @@ public static class WindowHost
             AudioLog.Enabled = false;
             Audio.Backend = new MonoGameAudioBackend();
             NativeHeap.LimitArenas();
+            Clipboard.Writer = SdlClipboard.Write;
             using var game = new EngineGame(options, startScene);
             game.Run();
             return 0;

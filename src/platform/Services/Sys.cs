@@ -20,15 +20,35 @@ public static class Sys
     /// <summary>Raised at the start of a frame when the window gains (true) or loses (false) the focus, minimising included.</summary>
     public static event Action<bool>? FocusChanged;
 
-    /// <summary>Opens an http or https address in the browser; anything else is refused and logged.</summary>
+    /// <summary>
+    /// Opens an http or https address in the browser, or a page shipped with the game named
+    /// "asset:PATH" (extension included); anything else is refused and logged.
+    /// </summary>
     public static bool OpenUrl(string url)
     {
+        if (Http.IsLocal(url))
+        {
+            return OpenShippedPage(url[Http.LocalScheme.Length..]);
+        }
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
             Log.Write($"Refused to open \"{url}\": only http and https addresses are opened");
             return false;
         }
         Opener(uri.AbsoluteUri);
+        return true;
+    }
+
+    // A file inside the assets folder, handed to the browser as a file address.
+    private static bool OpenShippedPage(string path)
+    {
+        string? file = Assets.Resolve(path, "");
+        if (file == null || !File.Exists(file))
+        {
+            Log.Write($"Page \"{path}\" is not among the game's files");
+            return false;
+        }
+        Opener(new Uri(file).AbsoluteUri);
         return true;
     }
 

@@ -38,10 +38,11 @@ public sealed class GameAssetUseTests
         Log.StartCapture();
         try
         {
+            // Through the splash (its fetch fails: no address) and the logo to the menus.
             host.LoadScene(StartupScene.Name);
-            host.RunSeconds(3);
+            Assert.True(host.RunUntil(() => Scenes.ActiveName == GameMenuScene.Name, 15), "the menus never opened");
             string menu = Scenes.ActiveName;
-            Assert.NotEqual(StartupScene.Name, menu);
+            host.RunSeconds(1.5);
 
             ChallengeManager.GetInstance().SetCurActiveChallenge(new _ChallengeDataBundle
             {

@@ -13,6 +13,7 @@ public static class UiJobs
         yield return ("ui:background", BackgroundArt.Write);
         yield return ("ui:icon", AppIconArt.Write);
         yield return ("ui:menus", MenusUi.Write);
+        yield return ("ui:startup", StartupArt.Write);
         yield return ("ui:materials", MaterialsJob.Write);
         yield return ("ui:ads", AdsArt.Write);
         yield return ("ui:popups", PopUpsUi.Write);

@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using System.Globalization;
+using RunChase.Bench;
+using RunChase.Menus;
+using RunChase.Platform;
+using RunChase.Shell;
+
+// Start-up benchmark and picture taker, in the real window.
+//   --time [--config none|ok]   time from launch to the first frame and until the menus take a tap
+//                               (none: no configuration address, the splash waits out its failure;
+//                               ok: a local server answers with a configuration)
+//   --shot splash|logo|mainmenu|copied|settings|exit|notice --screenshot FILE
+Log.Echo = false;
+var launched = Process.GetCurrentProcess().StartTime;
+RunChase.Program.RegisterScenes();
+string data = Directory.CreateTempSubdirectory("runchase-startup-").FullName;
+var options = WindowOptions.FromArgs(args.Concat(["--data-dir", data]).ToArray());
+options.Frames = 100000;
+string mode = args.Contains("--time") ? "time" : Value("--shot") ?? "splash";
+string config = Value("--config") ?? (mode == "notice" ? "notice" : "none");
+using var server = config == "none" ? null : new ConfigServer(availableOnStore: config != "notice");
+GlobalVariables.apiURL = server?.Url ?? "";
+
+double? firstFrame = null, usable = null;
+double sceneSince = 0;
+string scene = "";
+bool acted = false;
+double markedAt = 0;
+options.OnFrame = _ =>
+{
+    double now = (DateTime.Now - launched).TotalSeconds;
+    firstFrame ??= now;
+    if (Scenes.ActiveName != scene)
+    {
+        (scene, sceneSince) = (Scenes.ActiveName, Time.UnscaledNow);
+    }
+    double inScene = Time.UnscaledNow - sceneSince;
+    if (mode == "time")
+    {
+        if (scene == GameMenuScene.Name && !SceneFader.IsFading)
+        {
+            usable = now;
+            Sys.Quit();
+        }
+        return;
+    }
+    if (Ready(inScene))
+    {
+        options.Frames = 1;
+    }
+};
+if (mode is "mainmenu" or "copied" or "settings" or "exit")
+{
+    // The main menu is reached from the home screen; for its pictures it opens straight away.
+    StartupScene.Next = () => Scenes.LoadAsync(MainMenuScene.Name);
+}
+WindowHost.Run(options, StartupScene.Name);
+Directory.Delete(data, recursive: true);
+if (mode == "time")
+{
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        $"{{\"config\":\"{config}\",\"first_frame_s\":{firstFrame:F3},\"menus_usable_s\":{(usable ?? -1):F3}}}"));
+}
+return 0;
+
+// Whether the moment to take has come (after acting once on the main menu where the picture needs it).
+bool Ready(double inScene)
+{
+    switch (mode)
+    {
+        case "splash":
+            return scene == StartupScene.Name && inScene > 1.0;
+        case "logo":
+            return scene == LogoScene.Name && inScene > 1.6;
+        case "notice":
+            return SceneObject.FindComponent<AvailableOnStorePopUp>() != null && (acted || Mark()) && inScene > 0 && Since() > 0.8;
+        case "mainmenu":
+            return scene == MainMenuScene.Name && inScene > 1.2;
+    }
+    if (scene != MainMenuScene.Name || inScene < 1.0)
+    {
+        return false;
+    }
+    var panel = SceneObject.FindComponent<MainMenuPanel>()!;
+    if (!acted)
+    {
+        var button = mode switch
+        {
+            "copied" => panel.shareButton,
+            "settings" => panel.settingsButton,
+            _ => panel.exitButton,
+        };
+        button!.Click();
+        Mark();
+        return false;
+    }
+    return Since() > (mode == "copied" ? 0.3 : 0.8);
+}
+
+bool Mark()
+{
+    acted = true;
+    markedAt = Time.UnscaledNow;
+    return true;
+}
+
+double Since() => Time.UnscaledNow - markedAt;
+
+string? Value(string flag)
+{
+    int at = Array.IndexOf(args, flag);
+    return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+}
