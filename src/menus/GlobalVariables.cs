@@ -6,7 +6,7 @@ public static class GlobalVariables
     // Build settings: the ad configuration address, the privacy page, the push service id, the store page.
     public static string apiURL = "";
     public static string policyUrl = "asset:Pages/privacy-policy.html";
-    public static string pushServiceAppId = "19d7648f-9d08-45c8-81c2-37b3d7ad8e1b";
+    public static string pushServiceAppId = "5c2b7e0a-3f4d-4a8e-9b61-2d7f0c9e4a13";
     public static string appURL = "";
 
     public static bool isGoingBack;

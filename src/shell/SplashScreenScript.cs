@@ -13,6 +13,9 @@ public sealed class SplashScreenScript : Component
     public const float FailedWait = 4f;
 
     public string sceneToLoad = "Input Scene name";
+
+    /// <summary>The loading indicator, put away while the notice is up.</summary>
+    public SceneObject? LoadingPanel;
     private APIManager? api;
 
     protected override void Start()
@@ -38,6 +41,7 @@ public sealed class SplashScreenScript : Component
         }
         else
         {
+            LoadingPanel?.SetActive(false);
             AdManager.GetInstance().OpenPopUp(nameof(AdManager.PopUpType.AvailableOnStorePopUp));
         }
     }

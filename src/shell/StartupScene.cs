@@ -22,8 +22,8 @@ public static class StartupScene
 
     public static void Build()
     {
-        // The configuration service exists before the splash starts.
-        APIManager.GetInstance();
+        // The configuration and ad services exist before the splash starts.
+        AdManager.GetInstance();
         var canvas = new SceneObject(AdManager.CanvasName, null);
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<StartupRunner>();
@@ -35,9 +35,12 @@ public static class StartupScene
         bg.Sprite = Assets.LoadSprite("UI/Startup#splash_bg");
         bg.RaycastTarget = false;
         UiKit.NativeImage("Emblem", canvas, new Vector2(540f, 1100f), "UI/Startup#emblem", 1.25f);
-        var loading = canvas.AddComponent<LoadingRotator>();
-        loading.RotaeImage = UiKit.Image("Spinner", canvas, new Vector2(540f, 560f), new Vector2(120f, 120f), "UI/Common#loading_circle");
-        loading.LoadingText = UiKit.Text("LoadingText", canvas, new Vector2(540f, 430f), new Vector2(500f, 80f), "Loading", 44f, UiKit.Soft);
-        canvas.AddComponent<SplashScreenScript>().sceneToLoad = LogoScene.Name;
+        var panel = UiKit.Fill("Loading", canvas);
+        var loading = panel.AddComponent<LoadingRotator>();
+        loading.RotaeImage = UiKit.Image("Spinner", panel, new Vector2(540f, 560f), new Vector2(120f, 120f), "UI/Common#loading_circle");
+        loading.LoadingText = UiKit.Text("LoadingText", panel, new Vector2(540f, 430f), new Vector2(500f, 80f), "Loading", 44f, UiKit.Soft);
+        var splash = canvas.AddComponent<SplashScreenScript>();
+        splash.sceneToLoad = LogoScene.Name;
+        splash.LoadingPanel = panel;
     }
 }
