@@ -12,7 +12,7 @@ namespace RunChase.Shell;
 public static class LogoScene
 {
     public const string Name = "Logo";
-    public const int BuildIndex = 4;
+    public const int BuildIndex = 5;
 
     /// <summary>Shows the import log on screen (the game was started with --log).</summary>
     public static bool ShowDebugPref;

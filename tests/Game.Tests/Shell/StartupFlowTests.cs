@@ -1,7 +1,7 @@
 using RunChase.Menus;
 using RunChase.Platform;
 using RunChase.Shell;
-using RunChase.Tests.Ads;
+using RunChase.Testing;
 
 namespace RunChase.Tests.Shell;
 
@@ -18,7 +18,7 @@ public class StartupFlowTests
             Assert.True(RealTime.Until(host, () => Log.Captured.Contains("OnFailded")));
             double failedAt = Time.NowDouble;
 
-            Assert.True(host.RunUntil(() => Scenes.ActiveName == LogoScene.Name, 6));
+            Assert.True(host.RunUntil(() => Scenes.ActiveName == LogoScene.Name, 6), Scenes.ActiveName + ": " + string.Join(" | ", Log.Captured));
             Assert.InRange(Time.NowDouble - failedAt, 4.0, 4.1);
             Assert.False(SceneFader.IsFading, "the splash goes on without a fade after a failed fetch");
 
@@ -53,5 +53,29 @@ public class StartupFlowTests
         Assert.True(APIManager.Instance!.isDataFatched);
         Assert.True(host.RunUntil(() => Scenes.ActiveName == LogoScene.Name, 2));
         Assert.InRange(Time.NowDouble - fadeAt, 0.45, 0.6);
+    }
+
+    [Fact]
+    public void WhenTheGameIsNoLongerOnTheStoreTheNoticeHoldsTheSplashUntilItsCancelLeadsToTheMainMenu()
+    {
+        using var server = new LocalWebServer().Text("config.json", """
+            {"adsData":[{"ads_show_flag":"off","is_available_on_store":"no","title":"A new edition is out",
+              "body_text":"Carry your chase on there.","button_text":"GET IT","other_app_url":"https://example.org/next"}],
+             "inHouseAdsData":[]}
+            """);
+        var host = StartupScenes.Host(apiUrl: server.Url("config.json"));
+        host.LoadScene(StartupScene.Name);
+
+        Assert.True(RealTime.Until(host, () => SceneObject.FindComponent<AvailableOnStorePopUp>() != null));
+        var notice = SceneObject.FindComponent<AvailableOnStorePopUp>()!;
+        host.RunSeconds(8);
+        Assert.Equal(StartupScene.Name, Scenes.ActiveName);
+        Assert.False(SceneFader.IsFading);
+        Assert.Equal("A new edition is out", notice.titleText!.Text);
+        Assert.False(SceneObject.FindComponent<SplashScreenScript>()!.LoadingPanel!.ActiveSelf, "no loading indicator under the notice");
+
+        notice.cancelButton!.Click();
+        Assert.True(host.RunUntil(() => Scenes.ActiveName == MainMenuScene.Name, 2));
+        Assert.Equal(MainMenuScene.BuildIndex, Scenes.ActiveBuildIndex);
     }
 }
