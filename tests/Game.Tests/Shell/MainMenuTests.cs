@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework.Input;
 using RunChase.Menus;
 using RunChase.Platform;
 using RunChase.Shell;
+using RunChase.Tests.Assets;
 
 namespace RunChase.Tests.Shell;
 
@@ -46,6 +47,11 @@ public class MainMenuTests
         Assert.Contains("prefs.json", html);
         Assert.Contains("no personal data", html);
         Assert.Contains("advertisement configuration", html);
+
+        // The game's build settings name that page.
+        using var settings = System.Text.Json.JsonDocument.Parse(File.ReadAllText(
+            Path.Combine(GeneratedAssets.RepoRoot, "src", "shell", "build-settings.json")));
+        Assert.Equal(StartupScenes.PrivacyPage, settings.RootElement.GetProperty("policyUrl").GetString());
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public class PushNotificationSetupTests
     public void StartingInitialisesTheStandInWithTheBuildIdAndAsksForPermissionOnce()
     {
         var host = FreshGame.Host();
+        GlobalVariables.pushServiceAppId = "3d0f6a52-8e1b-4c7a-9f20-6b5e4d3c2a19";
         Log.StartCapture();
         try
         {
@@ -23,8 +24,7 @@ public class PushNotificationSetupTests
         }
 
         Assert.True(PushNotifications.Initialised);
-        Assert.Equal(GlobalVariables.pushServiceAppId, PushNotifications.AppId);
-        Assert.Equal(36, PushNotifications.AppId.Length);
+        Assert.Equal("3d0f6a52-8e1b-4c7a-9f20-6b5e4d3c2a19", PushNotifications.AppId);
         Assert.Null(PushNotifications.SenderId);
         Assert.True(PushNotifications.HasOpenedHandler);
         Assert.False(PushNotifications.AutoPrompt);

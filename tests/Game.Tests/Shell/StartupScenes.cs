@@ -8,6 +8,7 @@ namespace RunChase.Tests.Shell;
 internal static class StartupScenes
 {
     public const string StorePage = "https://runchase.example.org/store";
+    public const string PrivacyPage = "asset:Pages/privacy-policy.html";
 
     public static HeadlessHost Host(string apiUrl = "")
     {
@@ -16,6 +17,7 @@ internal static class StartupScenes
         GeneratedAssets.Use();
         GlobalVariables.apiURL = apiUrl;
         GlobalVariables.appURL = StorePage;
+        GlobalVariables.policyUrl = PrivacyPage;
         return host;
     }
 
