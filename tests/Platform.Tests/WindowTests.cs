@@ -49,6 +49,8 @@ public sealed partial class WindowTests : IDisposable
         File.WriteAllText(Path.Combine(dir, WindowHost.PrefsFile),
             "{ \"window_width\": { \"int\": 600 }, \"window_height\": { \"int\": 960 } }");
         int frame = 0;
+        const string shared = "Invitation \n \n https://example.org/é";
+        (bool Copied, string Read) clipboard = (false, "");
         var options = new WindowOptions
         {
             Width = 700,
@@ -72,12 +74,17 @@ public sealed partial class WindowTests : IDisposable
                     case 8 or 14:
                         PushKey(0x301, 68, 0x40000044);
                         break;
+                    case 10:
+                        // The share text reaches the system clipboard, line breaks and all.
+                        clipboard = (Clipboard.SetText(shared), SdlClipboard.Read());
+                        break;
                 }
             },
         };
         Log.StartCapture();
         WindowHost.Run(options, "WindowProbe");
         Log.StopCapture();
+        Assert.Equal((true, shared), clipboard);
         Assert.Contains("Full screen", Log.Captured);
         Assert.Contains(Log.Captured, l => l.StartsWith("Window 600 x 960 at", StringComparison.Ordinal));
         Prefs.Store = new FilePrefsStore(Path.Combine(dir, WindowHost.PrefsFile));

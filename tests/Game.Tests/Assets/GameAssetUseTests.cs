@@ -39,6 +39,7 @@ public sealed class GameAssetUseTests
         try
         {
             // Through the splash (its fetch fails: no address) and the logo to the menus.
+            GlobalVariables.apiURL = "";
             host.LoadScene(StartupScene.Name);
             Assert.True(host.RunUntil(() => Scenes.ActiveName == GameMenuScene.Name, 15), "the menus never opened");
             string menu = Scenes.ActiveName;
