@@ -37,6 +37,7 @@ public sealed class MenuPlayer
     private double retryAskedAt;
     private int retriedMatch = -1;
     private int fresh;
+    private bool visitedMainMenu;
 
     /// <param name="matches">quick challenges to play; 0 plays on for ever (the window's demo).</param>
     public MenuPlayer(Goal goal, _TEAM_IDS team, _TEAM_IDS opponent, int matches)
@@ -73,6 +74,12 @@ public sealed class MenuPlayer
     /// <summary>Looks at the menu scene and, when it is time, queues one tap.</summary>
     public void Think(ComputerBatsmanTouchScript touches)
     {
+        if (Scenes.ActiveName == MainMenuScene.Name && !Finished)
+        {
+            // The main menu's play button leads back to the menus.
+            TapWhenCalm(touches, () => Path("Play"));
+            return;
+        }
         var menu = MenuController.Instance;
         if (menu == null || Scenes.ActiveName != GameMenuScene.Name || Finished)
         {
@@ -92,15 +99,20 @@ public sealed class MenuPlayer
             Retries++;
             MatchesStarted++;
         }
-        if (SceneFader.IsFading)
+        if (!loading)
+        {
+            TapWhenCalm(touches, () => Next(menu));
+        }
+    }
+
+    // One tap at what `next` names, once no fade is under way and the last tap is a moment old.
+    private void TapWhenCalm(ComputerBatsmanTouchScript touches, Func<Vector2?> next)
+    {
+        if (SceneFader.IsFading || Time.NowDouble - lastTap < TapPause)
         {
             return;
         }
-        if (Time.NowDouble - lastTap < TapPause || loading)
-        {
-            return;
-        }
-        if (Next(menu) is Vector2 at)
+        if (next() is Vector2 at)
         {
             touches.Tap(at);
             lastTap = LastProgress = Time.NowDouble;
@@ -162,6 +174,12 @@ public sealed class MenuPlayer
 
     private Vector2? Home()
     {
+        // First of all, once: back to the main menu and in again by its play button.
+        if (!visitedMainMenu)
+        {
+            visitedMainMenu = true;
+            return Path("HomeScreen/BtnBack") ?? Button(MenuController.Instance!.HomeScreen.Obj, "BtnBack");
+        }
         if (Plan == Goal.Quick && matchLimit > 0 && MatchesStarted >= matchLimit)
         {
             Finished = true;

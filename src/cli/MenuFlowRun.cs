@@ -68,6 +68,7 @@ internal sealed class MenuFlowRun
         double ballStart = 0;
         while (!player.Finished)
         {
+            WaitForNetwork();
             if (!options.StepSafely(host, book))
             {
                 return -1;
@@ -125,6 +126,16 @@ internal sealed class MenuFlowRun
             }
         }
         return 0;
+    }
+
+    // Answers come in real time: wait for them with the game's clock held, as if the network were instant.
+    private static void WaitForNetwork()
+    {
+        var deadline = DateTime.UtcNow + Http.TimeOut + TimeSpan.FromSeconds(1);
+        while (!Http.Settled && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(1);
+        }
     }
 
     /// <summary>A tournament flow's last line: the team, its finish, the champion, matches and retries.</summary>

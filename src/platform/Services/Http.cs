@@ -40,6 +40,9 @@ public static class Http
     public static bool IsWeb(string? url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 
+    /// <summary>Whether every request under way has its answer (or failure), ready for the next frame.</summary>
+    public static bool Settled => Pending.TrueForAll(r => r.Download is null or { IsCompleted: true });
+
     internal static void Reset()
     {
         foreach (var r in Pending)

@@ -21,11 +21,12 @@ public class MenuFlowTests
         Assert.Equal(2, matches.Count);
         Assert.All(matches, m => Assert.Equal(("SL", "IND"), (m.GetProperty("team").GetString(), m.GetProperty("opp").GetString())));
         var screens = Values(lines, "screen");
-        Assert.Equal(["HOME", "QC_SELECT", "CHALLENGE_END", "HOME", "QC_SELECT", "CHALLENGE_END", "HOME"], screens);
-        Assert.Equal(["Startup", "GameMenu", "Game", "GameMenu", "Game", "GameMenu"], Values(lines, "scene").Where(s => s != "Logo"));
-        // The first start opens the power-up inventory; every continue asks for an interstitial.
+        Assert.Equal(["HOME", "HOME", "QC_SELECT", "CHALLENGE_END", "HOME", "QC_SELECT", "CHALLENGE_END", "HOME"], screens);
+        // Through the splash and the logo; first out to the main menu by the home back button and in again by its play button.
+        Assert.Equal(["Startup", "Logo", "GameMenu", "MainMenu", "GameMenu", "Game", "GameMenu", "Game", "GameMenu"], Values(lines, "scene"));
+        // The first start opens the power-up inventory; the back button and every continue ask for an interstitial.
         Assert.Equal("PW_Inventory", Values(lines, "popup")[0]);
-        Assert.Equal(2, lines.Count(l => l.TryGetProperty("ad", out var ad) && ad.GetString() == "interstitial"));
+        Assert.Equal(3, lines.Count(l => l.TryGetProperty("ad", out var ad) && ad.GetString() == "interstitial"));
         Assert.True(lines[^1].GetProperty("totals").GetBoolean());
     }
 
