@@ -25,6 +25,8 @@ internal static class InfoPanelLayout
         AddPage(info, box, "Shots", ShotsPage);
         AddPage(info, box, "Running", RunningPage);
         AddPage(info, box, "Power-ups", PowerUpsPage);
+        AddPage(info, box, "Keyboard", KeysPage);
+        AddPage(info, box, "Coach", CoachPage);
 
         info.BtnPrev = UiKit.Button("BtnPrev", box, new Vector2(140f, 90f), new Vector2(200f, 110f), "UI/Common#button_blue", "<", info.OnPrev, 60f).Obj;
         info.BtnNext = UiKit.Button("BtnNext", box, new Vector2(BoxSize.X - 140f, 90f), new Vector2(200f, 110f), "UI/Common#button_blue", ">", info.OnNext, 60f).Obj;
@@ -120,5 +122,42 @@ internal static class InfoPanelLayout
             + "TIMING widens the moment that counts as good timing, ACCURACY sends the ball closer to your swipe, STRENGTH hits it harder. Gold beats silver beats iron.\n"
             + "SUPER SHOT powers up one ball; TAKE BACK undoes the last ball.", 36f);
         Body(page, 110f, 140f, "Watch a video on the home screen to win more.", 38f).Color = UiKit.Gold;
+    }
+
+    // Batting from the keyboard: each key beside what it does.
+    private static void KeysPage(SceneObject page)
+    {
+        var keys = new (string Keys, string Does)[]
+        {
+            ("ARROWS or W A S D", "aim the shot (two together for a diagonal)"),
+            ("SPACE", "hold, then let go to play the shot"),
+            ("TAB", "change the shot type"),
+            ("R", "run, and again to turn back"),
+            ("Q  /  E", "step along the crease before the ball"),
+            ("ENTER or SPACE", "face the bowler"),
+            ("ESC", "back"),
+        };
+        for (int i = 0; i < keys.Length; i++)
+        {
+            float y = 1110f - i * 135f;
+            UiKit.Image("KeyBack" + i, page, new Vector2(205f, y), new Vector2(370f, 96f), "UI/Common#button_grey");
+            UiKit.Text("Key" + i, page, new Vector2(205f, y), new Vector2(350f, 80f), keys[i].Keys, 32f, UiKit.Ink);
+            UiKit.Text("Does" + i, page, new Vector2(645f, y), new Vector2(490f, 110f), keys[i].Does, 34f, Color.White, TextAlign.Left);
+        }
+        Body(page, 90f, 120f, "The mouse works as the finger all the while.", 34f).Color = UiKit.Soft;
+    }
+
+    // The first match's coach, again on request.
+    private static void CoachPage(SceneObject page)
+    {
+        Body(page, 900f, 420f, "The coach walks you through your first match: the shot button, taking guard, the swipe, running and the power-ups. Play is paused while it talks, and the timing ring shows you when to let go.");
+        UiText? said = null;
+        MenuKit.WideButton(page, "BtnCoachAgain", new Vector2(450f, 520f), new Vector2(620f, 140f), "green", "COACH ME AGAIN", () =>
+        {
+            RunChase.Players.Coach.Requested = true;
+            UiKit.SetText(said, "The coach will be with you in your next match.");
+        }, 46f);
+        said = Body(page, 330f, 140f, "", 36f);
+        said.Color = UiKit.Gold;
     }
 }
