@@ -85,7 +85,7 @@ public sealed class AdManager : Component
     public static float BottomCover()
     {
         float cover = AdNetwork.CoveredBottom;
-        if (SceneObject.FindAllWithTag(nameof(PopUpType.BannerAdPopUp)).Any(o => o.ActiveInHierarchy))
+        if (SceneObject.AnyActiveWithTag(nameof(PopUpType.BannerAdPopUp)))
         {
             cover = MathF.Max(cover, BannerStripHeight);
         }

@@ -129,6 +129,18 @@ public class LifecycleTests
         Assert.Null(SceneObject.Find("C"));
         Assert.Equal([a], SceneObject.FindAllWithTag("team"));
         Assert.Equal("A/B/C", c.Path);
+
+        // The index follows retagging and destruction.
+        b.SetActive(true);
+        c.Tag = "other";
+        Assert.Equal([a], SceneObject.FindAllWithTag("team"));
+        Assert.Same(c, SceneObject.FindWithTag("other"));
+        Assert.True(SceneObject.AnyActiveWithTag("other"));
+        b.SetActive(false);
+        Assert.False(SceneObject.AnyActiveWithTag("other"));
+        SceneObject.Destroy(a);
+        host.Step();
+        Assert.Empty(SceneObject.FindAllWithTag("other"));
     }
 
     [Fact]

@@ -38,9 +38,28 @@ public sealed class SceneObject
 
     public string Name { get; set; }
 
-    public string Tag { get; set; } = "";
+    /// <summary>A label to find the object by; the world keeps an index of tagged objects.</summary>
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            value ??= "";
+            if (value == tag)
+            {
+                return;
+            }
+            if (!IsDestroyed)
+            {
+                World.Retag(this, tag, value);
+            }
+            tag = value;
+        }
+    }
 
     public SceneObject? Parent { get; private set; }
+
+    private string tag = "";
 
     public IReadOnlyList<SceneObject> Children => children;
 
@@ -246,14 +265,37 @@ public sealed class SceneObject
         return FindFirst(o => o.Name == name);
     }
 
-    public static SceneObject? FindWithTag(string tag) => FindFirst(o => o.Tag == tag);
+    /// <summary>The first active object with the tag (in the order they were tagged).</summary>
+    public static SceneObject? FindWithTag(string tag) => World.Tagged(tag).FirstOrDefault(o => o.activeInHierarchy);
 
+    /// <summary>Whether any object with the tag is active (allocates nothing; for checks made every frame).</summary>
+    public static bool AnyActiveWithTag(string tag)
+    {
+        var tagged = World.Tagged(tag);
+        for (int i = 0; i < tagged.Count; i++)
+        {
+            if (tagged[i].activeInHierarchy)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The active objects with the tag, in the order they were tagged (read from an index, not a
+    /// walk of the scene); the empty tag gives every active untagged object, in tree order.
+    /// </summary>
     public static List<SceneObject> FindAllWithTag(string tag)
     {
+        if (tag.Length > 0)
+        {
+            return World.Tagged(tag).Where(o => o.activeInHierarchy).ToList();
+        }
         var result = new List<SceneObject>();
         foreach (var root in World.Roots)
         {
-            root.Collect(o => o.Tag == tag, result);
+            root.CollectUntagged(result);
         }
         return result;
     }
@@ -409,6 +451,10 @@ public sealed class SceneObject
     // A world reset: everything under it is gone, components included, without destroy calls.
     internal void MarkDestroyed()
     {
+        if (!IsDestroyed && tag.Length > 0)
+        {
+            World.Retag(this, tag, "");
+        }
         IsDestroyed = true;
         activeInHierarchy = false;
         foreach (var c in components)
@@ -512,19 +558,19 @@ public sealed class SceneObject
         return null;
     }
 
-    private void Collect(Func<SceneObject, bool> match, List<SceneObject> result)
+    private void CollectUntagged(List<SceneObject> result)
     {
         if (!activeInHierarchy)
         {
             return;
         }
-        if (match(this))
+        if (tag.Length == 0)
         {
             result.Add(this);
         }
         foreach (var child in children)
         {
-            child.Collect(match, result);
+            child.CollectUntagged(result);
         }
     }
 }

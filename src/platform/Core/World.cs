@@ -12,6 +12,7 @@ internal static class World
     public static readonly List<Component> PendingStarts = [];
     public static readonly List<Component> Deferred = [];
     private static readonly List<object> DestroyQueue = [];
+    private static readonly Dictionary<string, List<SceneObject>> Tags = new(StringComparer.Ordinal);
 
     /// <summary>While above zero, Awake/OnEnable wait (a scene builder is running).</summary>
     public static int DeferDepth { get; set; }
@@ -27,6 +28,7 @@ internal static class World
             root.MarkDestroyed();
         }
         Roots.Clear();
+        Tags.Clear();
         Updates.Clear();
         FixedUpdates.Clear();
         LateUpdates.Clear();
@@ -37,6 +39,26 @@ internal static class World
     }
 
     public static void QueueDestroy(object target) => DestroyQueue.Add(target);
+
+    /// <summary>The live objects with a tag, in the order they were tagged.</summary>
+    public static IReadOnlyList<SceneObject> Tagged(string tag) => Tags.TryGetValue(tag, out var list) ? list : [];
+
+    /// <summary>Moves an object in the tag index (an empty tag is not indexed).</summary>
+    public static void Retag(SceneObject obj, string from, string to)
+    {
+        if (from.Length > 0 && Tags.TryGetValue(from, out var old))
+        {
+            old.Remove(obj);
+        }
+        if (to.Length > 0)
+        {
+            if (!Tags.TryGetValue(to, out var list))
+            {
+                Tags[to] = list = [];
+            }
+            list.Add(obj);
+        }
+    }
 
     /// <summary>Carries out the destroys asked for during the frame.</summary>
     public static void FlushDestroys()
