@@ -21,7 +21,7 @@ public sealed class InfoPanel : Component
 
     public void OnPrev() => ShowPage(page - 1);
 
-    internal void ShowPage(int index)
+    public void ShowPage(int index)
     {
         if (Pages.Count == 0)
         {

@@ -31,7 +31,7 @@ public sealed class ManagerScreenHome : Component
     }
 
     /// <summary>Escape: closes the info panel, else closes the exit box, else opens it.</summary>
-    internal void OnBackKey()
+    public void OnBackKey()
     {
         if (InfoBox != null && InfoBox.ActiveSelf)
         {
