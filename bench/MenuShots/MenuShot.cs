@@ -23,7 +23,6 @@ internal sealed record MenuShot(Action Prepare, params Action[] Steps)
         ["menu-info"] = new(Returning, () => Menu.HomeScreen.OnInfo()),
         ["menu-info-powerups"] = new(Returning, () => Menu.HomeScreen.OnInfo(), () => Info().ShowPage(Info().Pages.Count - 1)),
         ["menu-exit"] = new(Returning, () => Menu.HomeScreen.OnBackKey()),
-        ["menu-inventory"] = new(Returning, () => Menu.OpenInventory()),
         ["menu-reward-offer"] = new(Returning, () => Menu.OpenRewardAdPopUp()),
         ["menu-reward-grant"] = new(Returning, () => Menu.OpenRewardAdPopUp(), () => Menu.RewardPowerUpReceived(true)),
         ["menu-quick-national"] = new(Returning, () => Menu.HomeScreen.OnQuickChallenge(), () => Menu.QuickChallenge.InternationalPanel.OnUserTeamSelect(4)),

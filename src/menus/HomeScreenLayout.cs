@@ -18,7 +18,7 @@ internal static class HomeScreenLayout
 
         MenuKit.WideButton(screen, "BtnPowerUps", new Vector2(300f, 610f), new Vector2(440f, 130f), "orange", "POWER-UPS",
             menu.OpenInventory, 44f, "UI/Menus#icon_bolt");
-        MenuKit.WideButton(screen, "BtnFreePowerUp", new Vector2(780f, 610f), new Vector2(440f, 130f), "green", "FREE",
+        MenuKit.WideButton(screen, "BtnFreePowerUp", new Vector2(780f, 610f), new Vector2(440f, 130f), "green", "FREE GIFT",
             menu.OpenRewardAdPopUp, 44f, "UI/Menus#icon_video");
 
         var row = UiKit.Node("IconRow", screen, new Vector2(540f, 330f), new Vector2(1000f, 200f));

@@ -112,16 +112,22 @@ internal static class InfoPanelLayout
 
     private static void PowerUpsPage(SceneObject page)
     {
-        PW_ID[] kinds = [PW_ID.GOLD_TIMING, PW_ID.GOLD_ACCURACY, PW_ID.GOLD_STRENGTH, PW_ID.SUPER_SHOT, PW_ID.REVERSE_BALL];
+        var kinds = new (PW_ID Kind, string Name, string Line)[]
+        {
+            (PW_ID.GOLD_TIMING, "TIMING", "A wider moment counts as good timing."),
+            (PW_ID.GOLD_ACCURACY, "ACCURACY", "The ball goes closer to where you swipe."),
+            (PW_ID.GOLD_STRENGTH, "STRENGTH", "Harder hits that travel further."),
+            (PW_ID.SUPER_SHOT, "SUPER SHOT", "One ball struck with all your might."),
+            (PW_ID.REVERSE_BALL, "TAKE BACK", "Undoes the last ball, wicket and all."),
+        };
         for (int i = 0; i < kinds.Length; i++)
         {
-            UiKit.Image(kinds[i].ToString(), page, new Vector2(90f + i * 180f, 1060f), new Vector2(150f, 150f), "UI/PowerUps#" + kinds[i]);
+            float y = 1110f - i * 175f;
+            UiKit.Image("Icon" + i, page, new Vector2(100f, y), new Vector2(140f, 140f), "UI/PowerUps#" + kinds[i].Kind);
+            UiKit.Text("Name" + i, page, new Vector2(560f, y + 32f), new Vector2(640f, 56f), kinds[i].Name, 42f, UiKit.Gold, TextAlign.Left);
+            UiKit.Text("Line" + i, page, new Vector2(560f, y - 30f), new Vector2(640f, 60f), kinds[i].Line, 34f, Color.White, TextAlign.Left);
         }
-        Body(page, 560f, 720f,
-            "Tick power-ups on the match intro before the first ball; one grade of each kind.\n"
-            + "TIMING widens the moment that counts as good timing, ACCURACY sends the ball closer to your swipe, STRENGTH hits it harder. Gold beats silver beats iron.\n"
-            + "SUPER SHOT powers up one ball; TAKE BACK undoes the last ball.", 36f);
-        Body(page, 110f, 140f, "Watch a video on the home screen to win more.", 38f).Color = UiKit.Gold;
+        Body(page, 160f, 170f, "Tick them on the match intro: one grade of each kind, gold, silver or iron. Watch a video on the home screen to win more.", 34f).Color = UiKit.Soft;
     }
 
     // Batting from the keyboard: each key beside what it does.

@@ -87,10 +87,10 @@ internal static class TournamentDetailLayout
             var row = UiKit.Image("Stage" + (i + 1), table, new Vector2(520f, y), new Vector2(1000f, 166f), i == 3 ? "UI/Menus#row_final" : "UI/Menus#row_dark").Obj;
             UiKit.Text("Stage", row, new Vector2(500f, 138f), new Vector2(600f, 44f), stages[i], 34f, UiKit.Gold);
             var f = row.AddComponent<FinalsRow>();
-            f.Team1Logo = UiKit.Image("Team1Logo", row, new Vector2(80f, 70f), new Vector2(104f, 104f), null);
-            f.Team2Logo = UiKit.Image("Team2Logo", row, new Vector2(920f, 70f), new Vector2(104f, 104f), null);
-            f.Team1Name = UiKit.Text("Team1Name", row, new Vector2(300f, 66f), new Vector2(320f, 90f), "", 34f, Color.White);
-            f.Team2Name = UiKit.Text("Team2Name", row, new Vector2(700f, 66f), new Vector2(320f, 90f), "", 34f, Color.White);
+            f.Team1Logo = UiKit.Image("Team1Logo", row, new Vector2(70f, 70f), new Vector2(100f, 100f), null);
+            f.Team2Logo = UiKit.Image("Team2Logo", row, new Vector2(930f, 70f), new Vector2(100f, 100f), null);
+            f.Team1Name = UiKit.Text("Team1Name", row, new Vector2(290f, 66f), new Vector2(310f, 90f), "", 32f, Color.White);
+            f.Team2Name = UiKit.Text("Team2Name", row, new Vector2(710f, 66f), new Vector2(310f, 90f), "", 32f, Color.White);
             UiKit.Text("Vs", row, new Vector2(500f, 66f), new Vector2(80f, 60f), "vs", 34f, UiKit.Soft);
             f.SetTeams(RunChase.Model.TeamData._TEAM_IDS.NONE, RunChase.Model.TeamData._TEAM_IDS.NONE);
             panel.DisplayRows[i] = f;

@@ -78,6 +78,32 @@ public class InputTests
     }
 
     [Fact]
+    public void TheMouseRestingOverAButtonLightsItUntilItLeavesOrTheButtonGoes()
+    {
+        var a = Button("A", new(300, 300));
+        var b = Button("B", new(700, 300));
+        PointerDispatcher.HoverEnabled = true;
+        try
+        {
+            host.Tap(new(300, 300));
+            host.Step();
+            Assert.Equal(UiButton.HoverTint, a.TargetImage!.StateTint);
+
+            Input.FeedMove(new(700, 300));
+            host.Step();
+            Assert.Equal(Microsoft.Xna.Framework.Color.White, a.TargetImage.StateTint);
+            Assert.Equal(UiButton.HoverTint, b.TargetImage!.StateTint);
+
+            b.Interactable = false;
+            Assert.Equal(UiButton.DisabledTint, b.TargetImage.StateTint);
+        }
+        finally
+        {
+            PointerDispatcher.HoverEnabled = false;
+        }
+    }
+
+    [Fact]
     public void ButtonsClickOnlyWhenReleasedOverThemAndWhenInteractable()
     {
         int clicks = 0;

@@ -69,6 +69,7 @@ internal sealed class EngineGame : Game
             WindowIcon.Set(Window.Handle, icon);
         }
         Scenes.LoadNow(startScene);
+        PointerDispatcher.HoverEnabled = true;
         frameClock.Start();
         readyClock.Start();
     }

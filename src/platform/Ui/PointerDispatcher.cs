@@ -17,17 +17,28 @@ internal static class PointerDispatcher
     private static SceneObject? dragTarget;
     private static bool dragging;
     private static Vector2 last;
+    private static UiButton? hovered;
+    private static Vector2 hoverAt = new(float.NaN, float.NaN);
+
+    /// <summary>Whether a resting pointer (the window's mouse) lights the button under it.</summary>
+    public static bool HoverEnabled { get; set; }
 
     public static void Reset()
     {
         downTarget = clickTarget = dragTarget = null;
         dragging = false;
+        hovered = null;
+        hoverAt = new Vector2(float.NaN, float.NaN);
     }
 
     public static void Process()
     {
         if (Input.TouchCount == 0)
         {
+            if (HoverEnabled)
+            {
+                Hover(Input.PointerPosition);
+            }
             return;
         }
         var t = Input.GetTouch(0);
@@ -95,6 +106,29 @@ internal static class PointerDispatcher
             Send(clickTarget, p, static (c, e) => (c as IPointerClickHandler)?.OnPointerClick(e));
         }
         Reset();
+    }
+
+    // The button under the resting pointer shows its hover tint; looked up again only when the
+    // pointer moves or the lit button goes away.
+    private static void Hover(Vector2 p)
+    {
+        bool litGone = hovered != null && (hovered.IsDestroyed || !hovered.IsActiveAndEnabled);
+        if (p == hoverAt && !litGone)
+        {
+            return;
+        }
+        hoverAt = p;
+        var button = Owner<IPointerClickHandler>(HitTester.Hit(p))?.GetComponent<UiButton>();
+        if (button == hovered)
+        {
+            return;
+        }
+        if (hovered is { IsDestroyed: false })
+        {
+            hovered.SetHovered(false);
+        }
+        hovered = button;
+        hovered?.SetHovered(true);
     }
 
     /// <summary>The nearest object from the hit upwards with a live handler of that kind.</summary>

@@ -8,11 +8,15 @@ public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler
     public static readonly Color PressedTint = new(200, 200, 200, 255);
     public static readonly Color DisabledTint = new(200, 200, 200, 128);
 
+    /// <summary>The tint while the mouse rests over the button.</summary>
+    public static readonly Color HoverTint = new(226, 232, 255, 255);
+
     /// <summary>The image tinted by the button's state (defaults to the image on the same object).</summary>
     public UiImage? TargetImage;
 
     private bool interactable = true;
     private bool pressed;
+    private bool hovered;
 
     public event Action? OnClick;
 
@@ -75,11 +79,17 @@ public sealed class UiButton : Component, IPointerDownHandler, IPointerUpHandler
         ShowState();
     }
 
+    internal void SetHovered(bool on)
+    {
+        hovered = on;
+        ShowState();
+    }
+
     private void ShowState()
     {
         if (TargetImage != null)
         {
-            TargetImage.StateTint = !interactable ? DisabledTint : pressed ? PressedTint : Color.White;
+            TargetImage.StateTint = !interactable ? DisabledTint : pressed ? PressedTint : hovered && IsInteractable() ? HoverTint : Color.White;
         }
     }
 }
