@@ -13,6 +13,10 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (CommandLineCheck.Run(CommandLineModes.For(args), args, Console.Out, Console.Error, out args) is int refused)
+        {
+            return refused;
+        }
         if (!BuildSettings.Apply(args))
         {
             Console.Error.WriteLine("usage: --ad-config URL (http, https or asset:PATH)");

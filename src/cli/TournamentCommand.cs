@@ -32,8 +32,7 @@ public static class TournamentCommand
     {
         if (!TryParse(args, out var options, out string problem))
         {
-            errors.WriteLine(problem);
-            errors.WriteLine(Usage);
+            errors.WriteLine($"{problem} ({Usage})");
             return 2;
         }
 

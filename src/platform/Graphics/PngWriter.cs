@@ -30,13 +30,9 @@ public static class PngWriter
         return png.ToArray();
     }
 
+    /// <summary>Writes the picture; the folder must exist (a mistyped path is an error, not a new folder).</summary>
     public static void Save(string path, int width, int height, byte[] rgba)
     {
-        string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (dir != null)
-        {
-            Directory.CreateDirectory(dir);
-        }
         File.WriteAllBytes(path, Encode(width, height, rgba));
     }
 
