@@ -31,6 +31,7 @@ internal static class CommandLineModes
         WindowSize(),
         Flag("--uncapped", "draw as fast as the machine allows instead of once per display refresh"),
         Flag(TestAdsScene.Option, "open the ad check screen"),
+        Flag("--log", "show the saved-game import's log on the logo screen"),
     };
 
     public static RootCommand Simulate() => new("Run Chase --simulate: plays quick challenges headless with the computer batsman and writes JSON lines.")

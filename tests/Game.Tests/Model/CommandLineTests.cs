@@ -72,7 +72,7 @@ public sealed class CommandLineTests : IDisposable
     [Theory]
     [InlineData("")]
     [InlineData("--quick kkr MI --bot human:20 --data-dir @dir/new --window 800x600")]
-    [InlineData("--flow tournament --team RCB --bot perfect --uncapped --test-ads --ad-config asset:Ads/AdConfig.json")]
+    [InlineData("--flow tournament --team RCB --bot perfect --uncapped --test-ads --log --ad-config asset:Ads/AdConfig.json")]
     [InlineData("--taps 1:540,960;2:100,200>300,400@0.3 --screenshot @dir/shot.png --frames 10")]
     [InlineData("--simulate --bot idle --matches 3 --seed -7 --team csk --opp NEPAL --log")]
     [InlineData("--simulate --flow quick --data-dir @dir/sim")]
