@@ -43,4 +43,7 @@ sed -e 's/"am_banner":"[^"]*"/"am_banner":""/' \
 python3 -m http.server "$port" --bind 127.0.0.1 --directory "$work/site" >/dev/null 2>&1 &
 server=$!
 sleep 1
+# A player who has had the coach's first-match lessons, so the field is seen plainly.
+mkdir -p "$work/data-ad-inhouse-banner-match"
+echo '{"coach_done": {"int": 1}}' > "$work/data-ad-inhouse-banner-match/prefs.json"
 shot ad-inhouse-banner-match 420 --quick KKR MI --ad-config "http://127.0.0.1:$port/ads.json" --taps "5:540,900"
