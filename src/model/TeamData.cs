@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using RunChase.Catalogue;
 using RunChase.Platform;
 
 namespace RunChase.Model;
@@ -48,35 +49,14 @@ public static class TeamData
 
     private const string MaterialFolder = "ShaderAndMaterials/TeamMaterials/";
 
-    public static readonly string[] TeamFullNameList =
-    [
-        "Kolkata King Royals", "Bombay Riders", "Chennai Rockers", "Lion Banglore", "Deadly Delhi",
-        "King of Punjub", "Roaring Rajasthan", "Slam Riksy Hyderabad", "India", "Australia", "Pakistan",
-        "SouthAfrica", "Srilanka", "England", "Bangladesh", "Newzealand", "Nepal",
-    ];
+    public static readonly string[] TeamFullNameList = TeamTable.Rows.Select(r => r.FullName).ToArray();
 
-    public static readonly string[] TeamShortNameList =
-    [
-        "KKR", "MI", "CSK", "RCB", "DD", "KXIP", "RR", "SRH",
-        "IND", "AUS", "PAK", "SA", "SL", "ENG", "BAN", "NZ", "NEPAL",
-    ];
+    public static readonly string[] TeamShortNameList = TeamTable.Rows.Select(r => r.Code).ToArray();
 
-    public static readonly string[] TeamMaterialPathList =
-    [
-        MaterialFolder + "KKR", MaterialFolder + "MI", MaterialFolder + "CSK", MaterialFolder + "RCB",
-        MaterialFolder + "DD", MaterialFolder + "KXIP", MaterialFolder + "RR", MaterialFolder + "SRH",
-        MaterialFolder + "India", MaterialFolder + "Australia", MaterialFolder + "Pakistan",
-        MaterialFolder + "SouthAfrica", MaterialFolder + "Srilanka", MaterialFolder + "England",
-        MaterialFolder + "Bangladesh", MaterialFolder + "Newzealand", MaterialFolder + "Nepal",
-    ];
+    public static readonly string[] TeamMaterialPathList = TeamTable.Rows.Select(r => MaterialFolder + r.Material).ToArray();
 
     /// <summary>Row = team id; column 0 batting, column 1 bowling, 0 to 100.</summary>
-    public static readonly float[,] TeamStrengthList =
-    {
-        { 81, 91 }, { 85, 83 }, { 92, 84 }, { 96, 86 }, { 84, 85 }, { 78, 82 }, { 82, 80 }, { 84, 88 },
-        { 20, 20 }, { 90, 80 }, { 88, 84 }, { 80, 82 }, { 86, 90 }, { 85, 85 }, { 86, 82 }, { 78, 80 },
-        { 82, 92 },
-    };
+    public static readonly float[,] TeamStrengthList = Strengths();
 
     /// <summary>Team names in the order of <see cref="ColorList"/> (countries first).</summary>
     public static readonly string[] TeamFullNameListColor =
@@ -85,16 +65,11 @@ public static class TeamData
         "Nepal", "KKR", "MI", "CSK", "RCB", "DD", "KXIP", "RR", "SRH",
     ];
 
+    /// <summary>Each team's badge colour from the team table, in the order of <see cref="TeamFullNameListColor"/>.</summary>
     public static readonly string[] ColorList =
-    [
-        "#747693", "#BEB3B1", "#CCC2C0", "#C8B2AE", "#649C56", "#784DAA", "#5B254E", "#0C0D54",
-        "#649C56", "#747693", "#BEB3B1", "#CCC2C0", "#C8B2AE", "#649C56", "#784DAA", "#5B254E", "#0C0D54",
-    ];
+        TeamFullNameListColor.Select(n => TeamTable.ByMember(n.ToUpperInvariant())!.Colour).ToArray();
 
-    public static readonly string[] PremierLeaguePathList =
-    [
-        MaterialFolder + "ZTK_BAT", MaterialFolder + "ZTK_BOWL",
-    ];
+    public static readonly string[] PremierLeaguePathList = TeamTable.LeagueMaterials.Select(m => MaterialFolder + m).ToArray();
 
     public static Material? BattingTeamMaterial;
     public static Material? BowlingTeamMaterial;
@@ -125,6 +100,17 @@ public static class TeamData
         int at = Array.FindIndex(TeamFullNameListColor,
             n => string.Equals(n.ToUpperInvariant(), member, StringComparison.Ordinal));
         return ColorList[at];
+    }
+
+    private static float[,] Strengths()
+    {
+        var rows = TeamTable.Rows;
+        var table = new float[rows.Length, 2];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            (table[i, 0], table[i, 1]) = (rows[i].Batting, rows[i].Bowling);
+        }
+        return table;
     }
 
     /// <summary>The team's colour, opaque.</summary>

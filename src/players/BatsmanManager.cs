@@ -1,4 +1,5 @@
 using System.Numerics;
+using RunChase.Catalogue;
 using RunChase.Menus;
 using RunChase.Model;
 using RunChase.Platform;
@@ -61,7 +62,7 @@ public sealed class BatsmanManager : Component, AnimEventListener
     private readonly int[] PerfectConnectFrame;
 
     // Each stroke's perfect frame, by shot id.
-    private static readonly int[] PerfectFrames = { 6, 7, 6, 7, 9, 9, 6, 8, 6, 7, 6, 7, 9, 9, 6, 8, 6, 7, 6 };
+    private static readonly int[] PerfectFrames = ShotTable.Rows.Select(r => r.PerfectFrame).ToArray();
 
     public AnimationManager[] NormalShots = new AnimationManager[8];
     public AnimationManager[] LoftedShots = new AnimationManager[8];
@@ -75,25 +76,27 @@ public sealed class BatsmanManager : Component, AnimEventListener
     private _BATSMAN_ANIM_ID curAnim;
     private GamePlayController? gpc;
 
-    // Connect band (before the range extension) and deviation pivot per shot id 0..18;
-    // the defensive shots connect wherever the ball is.
-    private static readonly float[] BandLow = { 30, 0, -100, -130, -150, -190, -200, 40, 40, 0, -100, -120, -130, -170, -200, 40 };
-    private static readonly float[] BandHigh = { 190, 140, 100, 10, 60, 30, 20, 200, 190, 150, 120, 100, 80, 40, 20, 200 };
-    private static readonly float[] Pivot = { 60, 40, 1, -65, -30, -95, -125, 125, 105, 70, 30, -35, -30, -70, -120, 115, 60, 1, -60 };
+    // Deviation pivot per shot id 0..18 (the connect band is read from the shot table).
+    private static readonly float[] Pivot = ShotTable.Rows.Select(r => r.Pivot).ToArray();
 
     public BatsmanManager()
     {
-        NormalDirection = new float[] { 15, 47.5f, 82.5f, 115, 145, 180, 235, 325 };
-        LoftedDirection = new float[] { 15, 47.5f, 82.5f, 115, 145, 180, 235, 325 };
-        DefenceDirection = new float[] { 30, 85, 135.5f };
-        NormalHitSpeed = new float[] { 32, 34, 34, 36, 34, 34, 32, 32 };
-        LoftedHitSpeed = new float[] { 26, 26, 28, 28, 28, 28, 26, 26 };
-        DefenceHitSpeed = new float[] { 10, 10, 10 };
-        NormalElevation = new float[] { 6, 4, 4, 5, 8, 7, 4, 7 };
-        LoftedElevation = new float[] { 22, 20, 20, 20, 22, 20, 20, 20 };
-        DefenceElevation = new float[] { 5, 5, 5 };
+        const int lofted = ShotTable.Grounded, defence = 2 * ShotTable.Grounded, shots = ShotTable.Grounded;
+        NormalDirection = Column(0, shots, r => r.Direction);
+        LoftedDirection = Column(lofted, shots, r => r.Direction);
+        DefenceDirection = Column(defence, 3, r => r.Direction);
+        NormalHitSpeed = Column(0, shots, r => r.Speed);
+        LoftedHitSpeed = Column(lofted, shots, r => r.Speed);
+        DefenceHitSpeed = Column(defence, 3, r => r.Speed);
+        NormalElevation = Column(0, shots, r => r.Elevation);
+        LoftedElevation = Column(lofted, shots, r => r.Elevation);
+        DefenceElevation = Column(defence, 3, r => r.Elevation);
         PerfectConnectFrame = (int[])PerfectFrames.Clone();
     }
+
+    // One value of <paramref name="count"/> strokes of the shot table from shot id <paramref name="first"/>.
+    private static float[] Column(int first, int count, Func<ShotRow, float> value) =>
+        ShotTable.Rows.Skip(first).Take(count).Select(value).ToArray();
 
     public bool isPlayingShot => playingShot;
 
@@ -104,9 +107,6 @@ public sealed class BatsmanManager : Component, AnimEventListener
     // Where the bat rests at the crease (field units); the move offset shifts x.
     internal static readonly Vector3 GuardPosition = new(0f, 100f, 0f);
 
-    // Clip per shot id, in the order of the shot arrays.
-    private static readonly string[] NormalClips = { "cover_drive", "off_drive", "straight_drive", "on_drive", "pull", "flick", "sweep", "square_cut" };
-    private static readonly string[] DefenceClips = { "defence_off", "defence_straight", "defence_on" };
 
     /// <summary>Creates the striker under the field ground and links it to the controller.</summary>
     public static BatsmanManager Build(GamePlayController gpc)
@@ -116,12 +116,12 @@ public sealed class BatsmanManager : Component, AnimEventListener
         batsman.gpc = gpc;
         for (int i = 0; i < 8; i++)
         {
-            batsman.NormalShots[i] = batsman.LoadShot(obj, NormalClips[i], i);
-            batsman.LoftedShots[i] = batsman.LoadShot(obj, "lofted_" + NormalClips[i], i + 8);
+            batsman.NormalShots[i] = batsman.LoadShot(obj, i);
+            batsman.LoftedShots[i] = batsman.LoadShot(obj, i + 8);
         }
         for (int i = 0; i < 3; i++)
         {
-            batsman.DefenseShots[i] = batsman.LoadShot(obj, DefenceClips[i], i + 16);
+            batsman.DefenseShots[i] = batsman.LoadShot(obj, i + 16);
         }
         batsman.PlayerStand = Place(FigureLoader.Load(obj, "stand", Atlas, "stand", 0.12f, frames: 6), gpc);
         batsman.GettingReady = Place(FigureLoader.Load(obj, "ready", Atlas, "ready", 0.08f, frames: 8), gpc);
@@ -131,8 +131,9 @@ public sealed class BatsmanManager : Component, AnimEventListener
         return batsman;
     }
 
-    private AnimationManager LoadShot(SceneObject parent, string clip, int id)
+    private AnimationManager LoadShot(SceneObject parent, int id)
     {
+        string clip = ShotTable.Rows[id].Clip;
         var stay = ShotStayTimes(PerfectConnectFrame[id]);
         return Place(FigureLoader.Load(parent, clip, Atlas, clip, stayTimes: stay, frames: stay.Length), gpc!);
     }
@@ -314,8 +315,8 @@ public sealed class BatsmanManager : Component, AnimEventListener
     /// <summary>Whether shot <paramref name="shot"/> (ids 0 to 18) meets a ball <paramref name="x"/> to the side, the band widened by <paramref name="e"/>.</summary>
     internal static bool Connects(_BATSMAN_ANIM_ID shot, float x, float e)
     {
-        int id = (int)shot;
-        return id >= 16 || (x >= BandLow[id] - e && x <= BandHigh[id] + e);
+        var row = ShotTable.Rows[(int)shot];
+        return row.BandLow is not float low || row.BandHigh is not float high || (x >= low - e && x <= high + e);
     }
 
     /// <summary>

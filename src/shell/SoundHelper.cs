@@ -1,4 +1,5 @@
 using System.Collections;
+using RunChase.Catalogue;
 using RunChase.Platform;
 
 namespace RunChase.Shell;
@@ -37,7 +38,7 @@ public sealed class SoundHelper : Component
     public const string PREF_KEY_MUSIC = "sound_state";
     public const int MAX_MUSIC = 4;
     public const int MAX_SFX = 15;
-    public const string BASE_PATH = "Sounds/";
+    public const string BASE_PATH = SoundTable.Folder;
 
     private const float FadeInStep = 0.015f;
     private const float FadeOutStep = 0.02f;
@@ -50,48 +51,12 @@ public sealed class SoundHelper : Component
     private bool isMusicOn;
 
     // File names relative to BASE_PATH, by SOUND_FILE_ID.
-    internal static readonly string[] FileTable =
-    [
-        "BG_Final",
-        "sfx/ball_hit",
-        "sfx/bowled",
-        "sfx/crowd_cheer",
-        "sfx/crowd_cheer_bg",
-        "sfx/commentry/That's a magnificent",
-        "sfx/commentry/O what a shot",
-        "sfx/commentry/And it is gone",
-        "sfx/commentry/A brilliant catch",
-        "sfx/commentry/A difficult catch",
-        "sfx/commentry/Caught",
-        "sfx/commentry/That was a huge",
-        "sfx/commentry/And that's a SIX",
-        "sfx/commentry/That one's over",
-        "sfx/commentry/That is hit in the air",
-        "sfx/commentry/And that's a SIX",
-        "sfx/commentry/A massive one",
-        "button_click",
-        "tab_click",
-    ];
+    internal static readonly string[] FileTable = SoundTable.Files;
 
     public readonly string[] SoundFileList = (string[])FileTable.Clone();
 
     // Files of the sounds beside the table, by ExtraSound.
-    internal static readonly string[] ExtraFileTable =
-    [
-        "sfx/more/crowd_wicket",
-        "sfx/more/crowd_groan",
-        "sfx/commentry/more/Cracking shot",
-        "sfx/commentry/more/Right through the gap",
-        "sfx/commentry/more/Bowled him",
-        "sfx/commentry/more/Clean bowled",
-        "sfx/commentry/more/Through the gate",
-        "sfx/commentry/more/Run out",
-        "sfx/commentry/more/A direct hit",
-        "sfx/commentry/more/That's the winning hit",
-        "sfx/commentry/more/They've done it",
-        "sfx/commentry/more/That's the end of the chase",
-        "sfx/commentry/more/So close",
-    ];
+    internal static readonly string[] ExtraFileTable = SoundTable.ExtraFiles;
 
     // Under a commentary line the crowd dips by about 8 dB; a boundary or a wicket lifts the bed by
     // about 4 dB for a while: the bed rests at BedRestGain (its file is made that much louder) and

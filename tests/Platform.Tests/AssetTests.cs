@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using RunChase.Catalogue;
 using RunChase.Platform;
 using Vector2 = System.Numerics.Vector2;
 using Vector4 = System.Numerics.Vector4;
@@ -192,24 +193,5 @@ public sealed class AssetTests : IDisposable
 
     private static byte[] Png(int w, int h, Color c) => PngWriter.Encode(w, h, Texture.Solid("x", w, h, c).Pixels);
 
-    private static byte[] Wav(int rate, int samples)
-    {
-        using var s = new MemoryStream();
-        using var w = new BinaryWriter(s);
-        w.Write("RIFF"u8.ToArray());
-        w.Write(36 + (samples * 2));
-        w.Write("WAVEfmt "u8.ToArray());
-        w.Write(16);
-        w.Write((short)1);
-        w.Write((short)1);
-        w.Write(rate);
-        w.Write(rate * 2);
-        w.Write((short)2);
-        w.Write((short)16);
-        w.Write("data"u8.ToArray());
-        w.Write(samples * 2);
-        w.Write(new byte[samples * 2]);
-        w.Flush();
-        return s.ToArray();
-    }
+    private static byte[] Wav(int rate, int samples) => WavFile.Encode(new float[samples], rate);
 }

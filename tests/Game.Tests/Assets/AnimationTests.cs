@@ -1,3 +1,5 @@
+using RunChase.Catalogue;
+
 namespace RunChase.Tests.Assets;
 
 /// <summary>Every figure clip has the frames and marked frames that play relies on.</summary>
@@ -5,29 +7,19 @@ public sealed class AnimationTests
 {
     private const string Batsman = "Figures/Batsman";
 
-    /// <summary>Shot, perfect frame, connect band (e = 0) and swing direction in degrees.</summary>
-    public static readonly TheoryData<string, int, float, float, float> Shots = new()
+    /// <summary>Each stroke of the shot table: clip, perfect frame, connect band (e = 0; a defensive stroke meets any ball the figure can reach) and direction.</summary>
+    public static TheoryData<string, int, float, float, float> Shots
     {
-        { "cover_drive", 6, 30, 190, 15 },
-        { "off_drive", 7, 0, 140, 47.5f },
-        { "straight_drive", 6, -100, 100, 82.5f },
-        { "on_drive", 7, -130, 10, 115 },
-        { "pull", 9, -150, 60, 145 },
-        { "flick", 9, -190, 30, 180 },
-        { "sweep", 6, -200, 20, 235 },
-        { "square_cut", 8, 40, 200, 325 },
-        { "lofted_cover_drive", 6, 40, 190, 15 },
-        { "lofted_off_drive", 7, 0, 150, 47.5f },
-        { "lofted_straight_drive", 6, -100, 120, 82.5f },
-        { "lofted_on_drive", 7, -120, 100, 115 },
-        { "lofted_pull", 9, -130, 80, 145 },
-        { "lofted_flick", 9, -170, 40, 180 },
-        { "lofted_sweep", 6, -200, 20, 235 },
-        { "lofted_square_cut", 8, 40, 200, 325 },
-        { "defence_off", 6, -400, 400, 30 },
-        { "defence_straight", 7, -400, 400, 85 },
-        { "defence_on", 6, -400, 400, 135.5f },
-    };
+        get
+        {
+            var rows = new TheoryData<string, int, float, float, float>();
+            foreach (var r in ShotTable.Rows)
+            {
+                rows.Add(r.Clip, r.PerfectFrame, r.BandLow ?? -400, r.BandHigh ?? 400, r.Direction);
+            }
+            return rows;
+        }
+    }
 
     public static IEnumerable<object[]> ShotContacts => Shots.Select(row => new[] { row[0], row[1] });
 

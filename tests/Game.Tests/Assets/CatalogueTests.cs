@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using RunChase.Catalogue;
 using RunChase.Platform;
 
 namespace RunChase.Tests.Assets;
@@ -10,22 +11,11 @@ public sealed class CatalogueTests
     private static readonly string[] Roots = { "Figures/", "Field/", "UI/", "Sounds/", "ShaderAndMaterials/" };
 
     /// <summary>The game's sound table: every file name, spaces, apostrophes and capitals included.</summary>
-    public static readonly string[] SoundFileNames =
-    {
-        "BG_Final", "sfx/ball_hit", "sfx/bowled", "sfx/crowd_cheer", "sfx/crowd_cheer_bg",
-        "sfx/commentry/That's a magnificent", "sfx/commentry/O what a shot", "sfx/commentry/And it is gone",
-        "sfx/commentry/A brilliant catch", "sfx/commentry/A difficult catch", "sfx/commentry/Caught",
-        "sfx/commentry/That was a huge", "sfx/commentry/And that's a SIX", "sfx/commentry/That one's over",
-        "sfx/commentry/That is hit in the air", "sfx/commentry/A massive one", "button_click", "tab_click",
-    };
+    public static readonly string[] SoundFileNames = SoundTable.Files.Distinct().ToArray();
 
     public static TheoryData<string> SoundFiles => new(SoundFileNames);
 
-    public static readonly string[] MaterialNames =
-    {
-        "KKR", "MI", "CSK", "RCB", "DD", "KXIP", "RR", "SRH", "India", "Australia", "Pakistan", "SouthAfrica",
-        "Srilanka", "England", "Bangladesh", "Newzealand", "Nepal", "ZTK_BAT", "ZTK_BOWL",
-    };
+    public static readonly string[] MaterialNames = TeamTable.Rows.Select(r => r.Material).Concat(TeamTable.LeagueMaterials).ToArray();
 
     /// <summary>The catalogue without its fenced code blocks (their backticks would pair up wrongly).</summary>
     private static string Doc() =>

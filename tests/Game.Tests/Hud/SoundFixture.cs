@@ -1,4 +1,4 @@
-using System.Text;
+using RunChase.Catalogue;
 using RunChase.Shell;
 
 namespace RunChase.Tests.Hud;
@@ -24,26 +24,11 @@ internal static class SoundFixture
     private static byte[] Tone(float seconds)
     {
         const int rate = 8000;
-        int samples = (int)(rate * seconds);
-        using var ms = new MemoryStream();
-        using var w = new BinaryWriter(ms, Encoding.ASCII);
-        w.Write("RIFF"u8.ToArray());
-        w.Write(36 + samples * 2);
-        w.Write("WAVEfmt "u8.ToArray());
-        w.Write(16);
-        w.Write((short)1);
-        w.Write((short)1);
-        w.Write(rate);
-        w.Write(rate * 2);
-        w.Write((short)2);
-        w.Write((short)16);
-        w.Write("data"u8.ToArray());
-        w.Write(samples * 2);
-        for (int i = 0; i < samples; i++)
+        var samples = new float[(int)(rate * seconds)];
+        for (int i = 0; i < samples.Length; i++)
         {
-            w.Write((short)(Math.Sin(i * 0.3) * 8000));
+            samples[i] = (float)(Math.Sin(i * 0.3) * 0.25);
         }
-        w.Flush();
-        return ms.ToArray();
+        return WavFile.Encode(samples, rate);
     }
 }

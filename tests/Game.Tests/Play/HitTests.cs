@@ -15,24 +15,6 @@ public class HitTests
     private static readonly Vector2 From = new(540, 500);
     private static readonly Vector2 Up = new(540, 1100);
 
-    [Theory]
-    [InlineData(9, HIT.LATE, 1f, 0.8f, 0.7f)]
-    [InlineData(4, HIT.LATE, 1f, 0.8f, 0.7f)]
-    [InlineData(3, HIT.JUST_LATE, 1f, 0.9f, 0.85f)]
-    [InlineData(2, HIT.JUST_LATE, 1f, 0.9f, 0.85f)]
-    [InlineData(1, HIT.PERFECT, 1f, 1f, 1f)]
-    [InlineData(0, HIT.PERFECT, 1f, 1f, 1f)]
-    [InlineData(-1, HIT.PERFECT, 1f, 1f, 1f)]
-    [InlineData(-2, HIT.JUST_EARLY, 0.85f, 1.15f, 0.85f)]
-    [InlineData(-3, HIT.JUST_EARLY, 0.85f, 1.15f, 0.85f)]
-    [InlineData(-4, HIT.EARLY, 0.6f, 1.3f, 0.7f)]
-    [InlineData(-7, HIT.EARLY, 0.6f, 1.3f, 0.7f)]
-    public void FrameDifferenceGivesTheGradeAndItsFactors(int diff, HIT grade, float speed, float elevation, float power)
-    {
-        Assert.Equal(grade, GamePlayController.GradeTiming(diff, out float s, out float e, out float p));
-        Assert.Equal((speed, elevation, power), (s, e, p));
-    }
-
     /// <summary>Seconds from the release until the contact test first sees the ball in the hit region.</summary>
     internal static double EntryTime(MatchRig rig, float range = 80)
     {

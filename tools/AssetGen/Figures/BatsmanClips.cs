@@ -1,4 +1,5 @@
 using System.Numerics;
+using RunChase.Catalogue;
 
 namespace RunChase.AssetGen.Figures;
 
@@ -8,17 +9,12 @@ namespace RunChase.AssetGen.Figures;
 /// </summary>
 public static class BatsmanClips
 {
-    /// <summary>Shot name, swing direction (degrees, 0 = screen right, 90 = up), perfect frame.</summary>
+    /// <summary>Shot name, swing direction (degrees, 0 = screen right, 90 = up), perfect frame, from the shared shot table.</summary>
     public static readonly (string Name, float Angle, int Perfect)[] Grounded =
-    {
-        ("cover_drive", 15, 6), ("off_drive", 47.5f, 7), ("straight_drive", 82.5f, 6), ("on_drive", 115, 7),
-        ("pull", 145, 9), ("flick", 180, 9), ("sweep", 235, 6), ("square_cut", 325, 8),
-    };
+        ShotTable.Rows.Take(ShotTable.Grounded).Select(r => (r.Clip, r.Direction, r.PerfectFrame)).ToArray();
 
     public static readonly (string Name, float Angle, int Perfect)[] Defensive =
-    {
-        ("defence_off", 30, 6), ("defence_straight", 85, 7), ("defence_on", 135.5f, 6),
-    };
+        ShotTable.Rows.Skip(2 * ShotTable.Grounded).Select(r => (r.Clip, r.Direction, r.PerfectFrame)).ToArray();
 
     private static readonly Vector3 Up = Vector3.UnitZ;
 

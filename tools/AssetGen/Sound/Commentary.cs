@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using RunChase.Catalogue;
 
 namespace RunChase.AssetGen.Sound;
 
@@ -40,6 +41,22 @@ public static class Commentary
         ("So close", "So close, but the chase falls short."),
     };
 
+    /// <summary>The line spoken into commentary file <paramref name="file"/> (a "more/" file is one of <see cref="MoreLines"/>).</summary>
+    public static string LineFor(string file)
+    {
+        const string more = "more/";
+        bool isMore = file.StartsWith(more, StringComparison.Ordinal);
+        string name = isMore ? file[more.Length..] : file;
+        foreach (var (f, line) in isMore ? MoreLines : Lines)
+        {
+            if (f == name)
+            {
+                return line;
+            }
+        }
+        throw new InvalidOperationException("no line for commentary file " + file);
+    }
+
     public static float[] Speak(string line)
     {
         string tmp = Path.Combine(Path.GetTempPath(), $"runchase-voice-{Environment.ProcessId}-{Guid.NewGuid():N}.wav");
@@ -60,10 +77,10 @@ public static class Commentary
             {
                 throw new InvalidOperationException($"espeak-ng failed ({p.ExitCode}): {err}");
             }
-            var (samples, rate) = Wav.Decode(File.ReadAllBytes(tmp));
-            if (rate != Wav.Rate)
+            var (samples, rate) = WavFile.Decode(File.ReadAllBytes(tmp), Dsp.SampleRate);
+            if (rate != Dsp.SampleRate)
             {
-                samples = Resample(samples, rate, Wav.Rate);
+                samples = Resample(samples, rate, Dsp.SampleRate);
             }
             return Clean(samples);
         }

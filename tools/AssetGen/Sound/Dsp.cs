@@ -3,7 +3,10 @@ namespace RunChase.AssetGen.Sound;
 /// <summary>Signal helpers: filters, envelopes, normalising, looping mixes.</summary>
 public static class Dsp
 {
-    public const float Rate = Wav.Rate;
+    /// <summary>The sample rate of every sound the generator writes.</summary>
+    public const int SampleRate = 22050;
+
+    public const float Rate = SampleRate;
 
     public static int Samples(float seconds) => (int)MathF.Round(seconds * Rate);
 

@@ -1,4 +1,5 @@
 using RunChase.AssetGen.Core;
+using RunChase.Catalogue;
 
 namespace RunChase.AssetGen.Sound;
 
@@ -11,27 +12,41 @@ public static class SoundJobs
 {
     public const float MusicLufs = -19.5f;
 
+    // The job name and maker of each file of the sound tables that is not a commentary line.
+    private static readonly Dictionary<string, (string Job, Func<float[]> Make)> Makers = new()
+    {
+        ["BG_Final"] = ("music", () => Loudness.Normalize(MusicTrack.Render(), MusicLufs)),
+        ["sfx/crowd_cheer_bg"] = ("crowd_bed", CrowdSounds.Bed),
+        ["sfx/crowd_cheer"] = ("crowd_cheer", CrowdSounds.Cheer),
+        ["sfx/ball_hit"] = ("ball_hit", Effects.BallHit),
+        ["sfx/bowled"] = ("bowled", Effects.Bowled),
+        ["button_click"] = ("button_click", () => Effects.Click(1700, 0.07f, 0.5f)),
+        ["tab_click"] = ("tab_click", () => Effects.Click(950, 0.06f, 0.3f)),
+        ["sfx/more/crowd_wicket"] = ("crowd_wicket", CrowdSounds.WicketRoar),
+        ["sfx/more/crowd_groan"] = ("crowd_groan", CrowdSounds.Groan),
+    };
+
     public static IEnumerable<(string Name, Action<AssetOutput> Run)> All()
     {
-        yield return ("sound:music", o => Write(o, "Sounds/BG_Final", Loudness.Normalize(MusicTrack.Render(), MusicLufs)));
-        yield return ("sound:crowd_bed", o => Write(o, "Sounds/sfx/crowd_cheer_bg", CrowdSounds.Bed()));
-        yield return ("sound:crowd_cheer", o => Write(o, "Sounds/sfx/crowd_cheer", CrowdSounds.Cheer()));
-        yield return ("sound:ball_hit", o => Write(o, "Sounds/sfx/ball_hit", Effects.BallHit()));
-        yield return ("sound:bowled", o => Write(o, "Sounds/sfx/bowled", Effects.Bowled()));
-        yield return ("sound:button_click", o => Write(o, "Sounds/button_click", Effects.Click(1700, 0.07f, 0.5f)));
-        yield return ("sound:tab_click", o => Write(o, "Sounds/tab_click", Effects.Click(950, 0.06f, 0.3f)));
-        yield return ("sound:crowd_wicket", o => Write(o, "Sounds/sfx/more/crowd_wicket", CrowdSounds.WicketRoar()));
-        yield return ("sound:crowd_groan", o => Write(o, "Sounds/sfx/more/crowd_groan", CrowdSounds.Groan()));
-        foreach (var (file, line) in Commentary.MoreLines)
+        foreach (var file in SoundTable.DistinctFiles)
         {
-            yield return ("sound:commentry:more:" + file, o => Write(o, "Sounds/sfx/commentry/more/" + file, Commentary.Speak(line)));
-        }
-        foreach (var (file, line) in Commentary.Lines)
-        {
-            yield return ("sound:commentry:" + file, o => Write(o, "Sounds/sfx/commentry/" + file, Commentary.Speak(line)));
+            var (job, make) = Maker(file);
+            yield return ("sound:" + job, o => Write(o, SoundTable.Folder + file, make()));
         }
     }
 
+    // A commentary file speaks its line; anything else needs a maker, or the tables and the generator have drifted apart.
+    private static (string Job, Func<float[]> Make) Maker(string file)
+    {
+        if (file.StartsWith(SoundTable.Commentary, StringComparison.Ordinal))
+        {
+            string name = file[SoundTable.Commentary.Length..];
+            string line = Commentary.LineFor(name);
+            return ("commentry:" + name.Replace('/', ':'), () => Commentary.Speak(line));
+        }
+        return Makers.TryGetValue(file, out var maker) ? maker : throw new InvalidOperationException("no maker for sound " + file);
+    }
+
     private static void Write(AssetOutput output, string path, float[] samples) =>
-        output.WriteBytes(output.FullPath(path, ".wav"), Wav.Encode(samples));
+        output.WriteBytes(output.FullPath(path, ".wav"), WavFile.Encode(samples, Dsp.SampleRate));
 }

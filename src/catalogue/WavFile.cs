@@ -1,13 +1,12 @@
 using System.Text;
 
-namespace RunChase.AssetGen.Sound;
+namespace RunChase.Catalogue;
 
-/// <summary>Reads and writes 16-bit mono PCM WAV files.</summary>
-public static class Wav
+/// <summary>16-bit PCM WAV files: mono ones written, mono or the first channel read.</summary>
+public static class WavFile
 {
-    public const int Rate = 22050;
-
-    public static byte[] Encode(float[] samples)
+    /// <summary>A mono 16-bit file of <paramref name="samples"/> (-1 to 1, clipped) at <paramref name="rate"/>.</summary>
+    public static byte[] Encode(ReadOnlySpan<float> samples, int rate)
     {
         using var ms = new MemoryStream();
         using var w = new BinaryWriter(ms);
@@ -19,8 +18,8 @@ public static class Wav
         w.Write(16);
         w.Write((short)1);
         w.Write((short)1);
-        w.Write(Rate);
-        w.Write(Rate * 2);
+        w.Write(rate);
+        w.Write(rate * 2);
         w.Write((short)2);
         w.Write((short)16);
         w.Write(Encoding.ASCII.GetBytes("data"));
@@ -33,10 +32,10 @@ public static class Wav
         return ms.ToArray();
     }
 
-    /// <summary>Decodes a 16-bit PCM WAV (mono or the first channel), returning samples and rate.</summary>
-    public static (float[] Samples, int Rate) Decode(byte[] bytes)
+    /// <summary>The samples (first channel) and rate of a 16-bit PCM file.</summary>
+    public static (float[] Samples, int Rate) Decode(byte[] bytes, int defaultRate)
     {
-        int channels = 1, rate = Rate, bits = 16;
+        int channels = 1, rate = defaultRate, bits = 16;
         int pos = 12;
         while (pos + 8 <= bytes.Length)
         {
