@@ -9,7 +9,7 @@ using RunChase.Shell;
 //   --time [--config none|ok]   time from launch to the first frame and until the menus take a tap
 //                               (none: no configuration address, the splash waits out its failure;
 //                               ok: a local server answers with a configuration)
-//   --shot splash|logo|mainmenu|copied|settings|exit|notice --screenshot FILE
+//   --shot splash|logo|mainmenu|copied|settings|exit|notice|home --screenshot FILE
 Log.Echo = false;
 var launched = Process.GetCurrentProcess().StartTime;
 RunChase.Program.RegisterScenes();
@@ -54,6 +54,15 @@ if (mode is "mainmenu" or "copied" or "settings" or "exit")
     // The main menu is reached from the home screen; for its pictures it opens straight away.
     StartupScene.Next = () => Scenes.LoadAsync(MainMenuScene.Name);
 }
+else if (mode == "home")
+{
+    // A returning player's home screen (the first start opens the power-up inventory over it).
+    StartupScene.Next = () =>
+    {
+        Prefs.SetInt("first_power_up_intro", 1);
+        Scenes.LoadAsync(GameMenuScene.Name);
+    };
+}
 WindowHost.Run(options, StartupScene.Name);
 Directory.Delete(data, recursive: true);
 if (mode == "time")
@@ -76,6 +85,8 @@ bool Ready(double inScene)
             return SceneObject.FindComponent<AvailableOnStorePopUp>() != null && (acted || Mark()) && inScene > 0 && Since() > 0.8;
         case "mainmenu":
             return scene == MainMenuScene.Name && inScene > 1.2;
+        case "home":
+            return scene == GameMenuScene.Name && inScene > 1.5;
     }
     if (scene != MainMenuScene.Name || inScene < 1.0)
     {

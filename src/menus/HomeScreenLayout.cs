@@ -16,10 +16,12 @@ internal static class HomeScreenLayout
         ModeCard(screen, "BtnQuickChallenge", 1130f, "UI/Menus#mode_quick", "QUICK CHALLENGE", "One chase, any two teams", home.OnQuickChallenge);
         ModeCard(screen, "BtnTournament", 860f, "UI/Menus#mode_tournament", "TOURNAMENT", "League, knockout, the title", home.OnTournament);
 
-        MenuKit.WideButton(screen, "BtnPowerUps", new Vector2(300f, 610f), new Vector2(440f, 130f), "orange", "POWER-UPS",
+        var powerUps = MenuKit.WideButton(screen, "BtnPowerUps", new Vector2(300f, 610f), new Vector2(440f, 130f), "orange", "POWER-UPS",
             menu.OpenInventory, 44f, "UI/Menus#icon_bolt");
-        MenuKit.WideButton(screen, "BtnFreePowerUp", new Vector2(780f, 610f), new Vector2(440f, 130f), "green", "FREE GIFT",
+        UiEffects.Pulse(powerUps, new Microsoft.Xna.Framework.Color(255, 240, 190), 1.15f);
+        var free = MenuKit.WideButton(screen, "BtnFreePowerUp", new Vector2(780f, 610f), new Vector2(440f, 130f), "green", "FREE GIFT",
             menu.OpenRewardAdPopUp, 44f, "UI/Menus#icon_video");
+        UiEffects.Breathe(free.Obj);
 
         var row = UiKit.Node("IconRow", screen, new Vector2(540f, 330f), new Vector2(1000f, 200f));
         home.backButton = RoundButton(row, "BtnBack", 125f, "UI/Common#icon_back", "BACK", null);
@@ -42,6 +44,7 @@ internal static class HomeScreenLayout
     {
         var size = new Vector2(900f, 230f);
         var card = UiKit.Button(name, screen, new Vector2(540f, y), size, sprite, null, onClick);
+        UiEffects.Breathe(card.Obj, 0.985f, 1.025f, 0.05f);
         UiKit.Text("Label", card.Obj, new Vector2(560f, 138f), new Vector2(600f, 80f), title, 64f, Microsoft.Xna.Framework.Color.White);
         UiKit.Text("Line", card.Obj, new Vector2(560f, 72f), new Vector2(600f, 50f), line, 34f, UiKit.Soft);
     }

@@ -84,6 +84,7 @@ internal static class PowerUpPopupsLayout
             "Watch a short video and win a random power-up!", 46f);
         offer.BtnShowAd = MenuKit.WideButton(box, "BtnShowAd", new Vector2(450f, 130f), new Vector2(560f, 150f), "green", "WATCH",
             offer.OnShowAd, 58f, "UI/Menus#icon_video");
+        UiEffects.Breathe(offer.BtnShowAd.Obj);
         MenuKit.CloseButton(box, size, offer.Close);
         root.SetActive(false);
         return offer;

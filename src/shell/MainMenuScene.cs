@@ -29,7 +29,7 @@ public static class MainMenuScene
         var panel = canvas.AddComponent<MainMenuPanel>();
         panel.playButton = UiKit.Button("Play", canvas, new Vector2(540f, 880f), new Vector2(560f, 190f), "UI/Common#button_green", "PLAY",
             panel.OnPlay, 78f);
-        Breathe(panel.playButton.Obj);
+        UiEffects.Breathe(panel.playButton.Obj);
 
         panel.shareButton = Icon(canvas, "Share", 0, "icon_share", panel.OnShare);
         panel.rateButton = Icon(canvas, "Rate", 1, "icon_rate", panel.OnRate);
@@ -39,15 +39,6 @@ public static class MainMenuScene
             panel.OnExit, 50f);
 
         (panel.copiedNotice, panel.copiedLabel) = CopiedNotice(canvas);
-    }
-
-    // The play button swells and shrinks gently, to draw the eye.
-    private static void Breathe(SceneObject button)
-    {
-        var tween = button.AddComponent<AutoTween>();
-        tween.TweenLimitMin = new Vector3(0.96f, 0.96f, 1f);
-        tween.TweenLimitMax = new Vector3(1.06f, 1.06f, 1f);
-        tween.TweenTime = 0.06f;
     }
 
     private static UiButton Icon(SceneObject canvas, string name, int column, string sprite, Action onClick)

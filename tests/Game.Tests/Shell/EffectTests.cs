@@ -156,3 +156,26 @@ public class BorderEmitterTests
         Assert.True(pulse.R2.Obj.ActiveSelf, "the second ring follows as on the first showing");
     }
 }
+
+public class HomeEffectsTests
+{
+    [Fact]
+    public void TheHomeScreensPowerUpButtonPulsesBehindItselfAndItsModeAndRewardButtonsBreathe()
+    {
+        var host = StartupScenes.Host();
+        host.LoadScene(RunChase.Menus.GameMenuScene.Name);
+        host.Step(2);
+
+        var pulse = SceneObject.Find("Canvas/HomeScreen/BtnPowerUpsPulse")!.GetComponent<BorderEmitter>()!;
+        var button = SceneObject.Find("Canvas/HomeScreen/BtnPowerUps")!;
+        Assert.True(pulse.Obj.SiblingIndex < button.SiblingIndex, "the rings are drawn behind the button");
+        Assert.Equal(button.GetComponent<RectBox>()!.CanvasRect, pulse.Obj.GetComponent<RectBox>()!.CanvasRect);
+        host.Step(15);
+        Assert.True(pulse.R1!.Obj.ActiveSelf || pulse.R2!.Obj.ActiveSelf);
+
+        foreach (var name in new[] { "BtnQuickChallenge", "BtnTournament", "BtnFreePowerUp" })
+        {
+            Assert.NotNull(SceneObject.Find("Canvas/HomeScreen/" + name)!.GetComponent<AutoTween>());
+        }
+    }
+}
