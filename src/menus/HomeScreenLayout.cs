@@ -23,6 +23,9 @@ internal static class HomeScreenLayout
             menu.OpenRewardAdPopUp, 44f, "UI/Menus#icon_video");
         UiEffects.Breathe(free.Obj);
 
+        MenuKit.WideButton(screen, "BtnNets", new Vector2(540f, 478f), new Vector2(620f, 100f), "blue", "NETS PRACTICE",
+            home.OnNets, 40f);
+
         var row = UiKit.Node("IconRow", screen, new Vector2(540f, 330f), new Vector2(1000f, 200f));
         home.backButton = RoundButton(row, "BtnBack", 125f, "UI/Common#icon_back", "BACK", null);
         var music = RoundButton(row, "BtnMusic", 375f, SoundHelper.GetInstance().MusicEnabled ? "UI/Common#icon_music_on" : "UI/Common#icon_music_off", "MUSIC", home.OnSound);

@@ -1,3 +1,4 @@
+using RunChase.Model;
 using RunChase.Platform;
 using RunChase.Shell;
 using static RunChase.Menus.MenuController;
@@ -49,6 +50,19 @@ public sealed class ManagerScreenHome : Component
     }
 
     public void OnQuickChallenge() => MenuController.Instance?.ChangeScreen(_MENU_STATE.QC_SELECT);
+
+    /// <summary>Practice in the nets with the last team picked (else the first), against the next one.</summary>
+    public void OnNets()
+    {
+        var team = (TeamData._TEAM_IDS)Prefs.GetInt(ManagerScreenTSelect.LastSelectedTeamKey, 0);
+        if (team < 0 || team >= TeamData._TEAM_IDS.TOTAL)
+        {
+            team = 0;
+        }
+        var attack = (TeamData._TEAM_IDS)(((int)team + 1) % (int)TeamData._TEAM_IDS.TOTAL);
+        NetsSession.Start(team, attack);
+        MenuController.Instance?.InitiateLoadingGame();
+    }
 
     public void OnTournament() => MenuController.Instance?.ChangeScreen(_MENU_STATE.TOURNAMENT_SELECT);
 

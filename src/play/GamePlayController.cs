@@ -283,7 +283,7 @@ public sealed class GamePlayController : Component
     {
         paused = true;
         var result = ChallengeManager.GetInstance().CheckChallengeComplete();
-        if (result.isValid)
+        if (result.isValid && !NetsSession.Active)
         {
             sounds.ChaseDecided(result.isUserWin);
             LoadMenu();

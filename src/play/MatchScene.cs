@@ -1,5 +1,6 @@
 using System.Numerics;
 using Microsoft.Xna.Framework;
+using RunChase.Model;
 using RunChase.Platform;
 using RunChase.Players;
 using RunChase.Shell;
@@ -136,6 +137,10 @@ public static class MatchScene
         hud.Scoreboard = BuildScoreboard(fieldGround);
         LoadingScreen.Build(gpc, introCanvas);
         Coach.Build(gpc, MakeCanvas("CoachCanvas", 13));
+        if (NetsSession.Active)
+        {
+            new SceneObject("Nets").AddComponent<NetsEnd>();
+        }
     }
 
     /// <summary>The depth scale of a standing object at field y.</summary>

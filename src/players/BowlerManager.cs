@@ -98,7 +98,7 @@ public sealed class BowlerManager : Component, AnimEventListener
         curBowlerAnim = BowlerStand;
         PlaceStand(StandPosition(curBowler.type, OverTheWicket));
         BowlerStand.PlayAnim(true);
-        if (ChallengeManager.GetInstance().GetBallCount() % 6 == 0)
+        if (NetsSession.BallCount % 6 == 0)
         {
             SetBowler(curBowler.type == BOWLER_TYPE.FAST ? BOWLER_TYPE.OFF_SPIN : BOWLER_TYPE.FAST, false);
         }

@@ -100,7 +100,7 @@ public sealed class Coach : Component
 
     protected override void Start()
     {
-        if (Wanted)
+        if (Wanted && !RunChase.Model.NetsSession.Active)
         {
             Begin();
         }

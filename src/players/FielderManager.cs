@@ -240,7 +240,7 @@ public sealed class FielderManager : Component
     }
 
     // Balls of the innings bowled so far.
-    private static int BallCount() => ChallengeManager.GetInstance().GetBallCount();
+    private static int BallCount() => NetsSession.BallCount;
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
 

@@ -24,6 +24,13 @@ public sealed class HUDFooter : Component
     internal void UpdateResult()
     {
         var challenges = ChallengeManager.GetInstance();
+        if (NetsSession.Active)
+        {
+            UiKit.SetText(Score, NetsSession.Runs.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            UiKit.SetText(Over, OversText(NetsSession.Balls));
+            UiKit.SetText(InfoString, NetsSession.TallyText());
+            return;
+        }
         if (Score != null)
         {
             Score.Text = challenges.GetScore() + "/" + challenges.GetWicketCount();

@@ -74,7 +74,15 @@ public sealed class HUDManager : Component, IBackHandler
     /// <summary>Books a decided ball into the challenge, refreshes the footer and shows the result.</summary>
     internal void BookBall(BallOutcome outcome)
     {
-        ChallengeManager.GetInstance().UpdateScore(outcome.Runs, outcome.IsWicket);
+        if (NetsSession.Active)
+        {
+            // Practice books nothing into a challenge; the nets count the ball themselves.
+            NetsSession.Note(Controller?.LastTiming is { } t ? (int)t : null, outcome.Runs);
+        }
+        else
+        {
+            ChallengeManager.GetInstance().UpdateScore(outcome.Runs, outcome.IsWicket);
+        }
         FooterManager?.UpdateResult();
         Scoreboard?.OnBall(outcome.Score, outcome.OutType);
         BallCycleFeedBack?.ShowResult(outcome.Score, outcome.OutType, outcome.Dist);
@@ -84,6 +92,13 @@ public sealed class HUDManager : Component, IBackHandler
     internal void ShowPowerUpButtons(bool isFirstBall)
     {
         var powerUps = PowerUpData.GetInstance();
+        if (NetsSession.Active)
+        {
+            // The nets use no power-ups.
+            PwBtn_SuperShot?.Obj.SetActive(false);
+            PwBtn_ReverseBall?.Obj.SetActive(false);
+            return;
+        }
         if (PwBtn_SuperShot != null)
         {
             if (PwBtn_SuperShot.Selected)

@@ -37,7 +37,11 @@ public sealed class PauseScreen : Component
     {
         showNextBall = nextballPause;
         var c = ChallengeManager.GetInstance().CurrentChallenge;
-        if (ChallengeString != null)
+        if (NetsSession.Active)
+        {
+            UiKit.SetText(ChallengeString, "Nets: " + NetsSession.Balls + " balls faced. Quit to go back to the menu.");
+        }
+        else if (ChallengeString != null)
         {
             ChallengeString.Text = "Only " + c.runsToMake + " runs remaining from " + c.ballToFace
                 + " balls to complete this challenge";

@@ -67,7 +67,7 @@ public sealed class LoadingScreen : Component
         var target = UiKit.Image("TargetBox", panel, new Vector2(540f, 1010f), new Vector2(960f, 150f), "UI/Common#panel_dark");
         screen.ChallengeText = UiKit.Text("ChallengeText", target.Obj, new Vector2(480f, 75f), new Vector2(900f, 130f), "", 48f, UiKit.Gold);
 
-        UiKit.Text("PowerUpsHeading", panel, new Vector2(540f, 870f), new Vector2(960f, 50f), "TICK POWER-UPS FOR THIS MATCH", 36f, UiKit.Soft);
+        var heading = UiKit.Text("PowerUpsHeading", panel, new Vector2(540f, 870f), new Vector2(960f, 50f), "TICK POWER-UPS FOR THIS MATCH", 36f, UiKit.Soft);
         var grid = UiKit.Node("PowerUpList", panel, new Vector2(540f, 545f), new Vector2(900f, 560f));
         var select = gpc.HudElements?.PowerUpUI;
         var tip = PowerUpTip.Build(panel, new Vector2(540f, 1010f));
@@ -76,7 +76,14 @@ public sealed class LoadingScreen : Component
             var at = new Vector2(150f + (i % 3) * 300f, 470f - (i / 3) * 185f);
             screen.BuildElement(grid, MatchKinds[i], at, select, tip);
         }
-        UiKit.Text("HoldHint", panel, new Vector2(540f, 250f), new Vector2(960f, 44f), "Hold an icon to see what it does", 30f, UiKit.Soft);
+        var holdHint = UiKit.Text("HoldHint", panel, new Vector2(540f, 250f), new Vector2(960f, 44f), "Hold an icon to see what it does", 30f, UiKit.Soft);
+        if (NetsSession.Active)
+        {
+            // The nets use no power-ups.
+            heading.Obj.SetActive(false);
+            grid.SetActive(false);
+            holdHint.Obj.SetActive(false);
+        }
         if (select != null)
         {
             select.PwScrollContent = grid;
@@ -165,6 +172,15 @@ public sealed class LoadingScreen : Component
     /// <summary>Writes both teams, their score lines and the target sentence of <paramref name="c"/>.</summary>
     internal void FillFromChallenge(ChallengeManager._ChallengeDataBundle c)
     {
+        if (NetsSession.Active)
+        {
+            SetTeam(T1Logo, T1Name, c.battingTeamId);
+            SetTeam(T2Logo, T2Name, c.bowlingTeamId);
+            UiKit.SetText(T1Score, "In the nets");
+            UiKit.SetText(T2Score, "Pace and spin");
+            UiKit.SetText(ChallengeText, NetsLine);
+            return;
+        }
         var first = c.isFirstInnings ? c.battingTeamId : c.bowlingTeamId;
         var second = c.isFirstInnings ? c.bowlingTeamId : c.battingTeamId;
         SetTeam(T1Logo, T1Name, first);
@@ -185,6 +201,8 @@ public sealed class LoadingScreen : Component
     /// </summary>
     internal static int OpponentTotal(ChallengeManager._ChallengeDataBundle c) =>
         Math.Max(0, c.currentRun + c.runsToMake - 1);
+
+    internal const string NetsLine = "Nets: endless balls from both bowlers, no target, no wickets. The timing ring shows when to let go.";
 
     internal static string TargetSentence(ChallengeManager._ChallengeDataBundle c) =>
         "Score " + c.runsToMake + " runs in " + c.ballToFace + " balls to help "
@@ -215,7 +233,10 @@ public sealed class LoadingScreen : Component
         Obj.Parent?.SetActive(false);
         var gpc = Controller;
         gpc?.PauseButton?.SetActive(true);
-        gpc?.HudElements?.PowerUpUI?.UpdatePowerUpUsed();
+        if (!NetsSession.Active)
+        {
+            gpc?.HudElements?.PowerUpUI?.UpdatePowerUpUsed();
+        }
         gpc?.InitiateNextBall();
     }
 

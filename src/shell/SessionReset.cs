@@ -44,5 +44,6 @@ internal static class SessionReset
         Players.Coach.Allowed = false;
         Players.Coach.Requested = false;
         Players.TimingHelp.Forced = false;
+        NetsSession.Forget();
     }
 }

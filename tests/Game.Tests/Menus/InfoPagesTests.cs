@@ -28,4 +28,20 @@ public class InfoPagesTests
         Assert.True(Coach.Requested);
         Assert.Contains(SceneObject.Find("BtnCoachAgain")!.Parent!.Children, c => c.GetComponent<UiText>()?.Text.Contains("next match") == true);
     }
+
+    [Fact]
+    public void TheNetsButtonStartsPracticeWithTheLastTeamPicked()
+    {
+        using var f = new MenuFixture();
+        Prefs.SetInt(RunChase.Menus.ManagerScreenTSelect.LastSelectedTeamKey, (int)RunChase.Model.TeamData._TEAM_IDS.CSK);
+        f.Open();
+        f.Click("HomeScreen/BtnNets");
+
+        Assert.True(RunChase.Model.NetsSession.Active);
+        var c = RunChase.Model.ChallengeManager.GetInstance().CurrentChallenge;
+        Assert.Equal(RunChase.Model.TeamData._TEAM_IDS.CSK, c.battingTeamId);
+        Assert.NotEqual(c.battingTeamId, c.bowlingTeamId);
+        Assert.Equal(RunChase.Menus.RootGameController._GAME_STATE.INGAME, RunChase.Menus.RootGameController.GetController().CurrentState);
+        RunChase.Model.NetsSession.End();
+    }
 }
