@@ -96,6 +96,24 @@ internal static class MenuKit
     public static UiButton CloseButton(SceneObject box, Vector2 boxSize, Action onClose) =>
         UiKit.Button("BtnClose", box, new Vector2(boxSize.X - 30f, boxSize.Y - 30f), new Vector2(110f, 110f), "UI/Common#icon_close", null, onClose);
 
+    /// <summary>A shine picture that turns slowly.</summary>
+    public static UiImage Shine(SceneObject parent, Vector2 at, float size)
+    {
+        var image = UiKit.Image("Shine", parent, at, new Vector2(size, size), "UI/Menus#shine");
+        image.Obj.AddComponent<ShineSpin>().Image = image;
+        return image;
+    }
+
+    /// <summary>The screen's main button breathes a little, to draw the eye.</summary>
+    public static UiButton Breathe(UiButton button)
+    {
+        var tween = button.Obj.AddComponent<AutoTween>();
+        tween.TweenLimitMin = new System.Numerics.Vector3(0.97f, 0.97f, 1f);
+        tween.TweenLimitMax = new System.Numerics.Vector3(1.03f, 1.03f, 1f);
+        tween.TweenTime = 0.06f;
+        return button;
+    }
+
     /// <summary>A wide coloured button with a label, optionally an icon on its left.</summary>
     public static UiButton WideButton(SceneObject parent, string name, Vector2 at, Vector2 size, string colour, string label,
         Action onClick, float fontSize = 52f, string? icon = null)

@@ -96,7 +96,7 @@ internal static class PowerUpPopupsLayout
         var size = new Vector2(820f, 760f);
         var (root, box) = MenuKit.Popup(canvas, "RewardResult", size, "YOU WON!");
         // The icon sits straight on the panel: the menu finds the grant panel as its grandparent.
-        UiKit.Image("Shine", box, new Vector2(410f, 420f), new Vector2(380f, 380f), "UI/Menus#shine");
+        MenuKit.Shine(box, new Vector2(410f, 420f), 380f);
         var icon = UiKit.Image("RewardResultIcon", box, new Vector2(410f, 420f), new Vector2(220f, 220f), null);
         icon.PreserveAspect = true;
         var name = UiKit.Text("RewardResultName", box, new Vector2(410f, 230f), new Vector2(760f, 70f), "", 52f, UiKit.Gold);

@@ -17,7 +17,7 @@ internal static class TournamentSelectLayout
         (ts.InternationalHeadActive, ts.InternationalHeadBtn, ts.ZTKHeadActive, ts.ZTKHeadBtn) = tabs;
 
         var card = UiKit.Image("TeamCard", screen, new Vector2(540f, 1230f), new Vector2(1020f, 600f), "UI/Menus#card").Obj;
-        UiKit.Image("Shine", card, new Vector2(510f, 400f), new Vector2(420f, 420f), "UI/Menus#shine");
+        MenuKit.Shine(card, new Vector2(510f, 400f), 420f);
         ts.SelectedUserLogo = UiKit.Image("TeamLogo", card, new Vector2(510f, 400f), new Vector2(260f, 260f), null);
         ts.SelectedUserLogo.PreserveAspect = true;
         ts.SelectedUserName = UiKit.Text("TeamName", card, new Vector2(510f, 220f), new Vector2(960f, 80f), "", 56f);
@@ -27,7 +27,7 @@ internal static class TournamentSelectLayout
         ts.ZTKPanel = Panel(screen, "ZTKPanel", TeamLists.League);
         ts.InternationalPanel = Panel(screen, "InternationalPanel", TeamLists.Nations);
 
-        MenuKit.WideButton(screen, "BtnPlay", new Vector2(540f, 200f), new Vector2(620f, 160f), "green", "PLAY", ts.OnPlay, 70f, "UI/Common#icon_play");
+        MenuKit.Breathe(MenuKit.WideButton(screen, "BtnPlay", new Vector2(540f, 200f), new Vector2(620f, 160f), "green", "PLAY", ts.OnPlay, 70f, "UI/Common#icon_play"));
         return ts;
     }
 
