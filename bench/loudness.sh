@@ -48,8 +48,12 @@ menu=$(lufs "$work/menu.wav" 1)
 bed=$(lufs "$work/bed.wav" 1)
 echo "menu music                         $menu"
 echo "match crowd bed (intro)            $bed"
-echo "a match until a boundary (whole)   $(lufs "$work/ball.wav")"
+whole=$(lufs "$work/ball.wav")
+echo "a match until a boundary (whole)   $whole"
 echo "the boundary ball, last 8 s        $(lufs "$work/ball.wav" "$from")"
+apart() { # NAME A B
+  awk -v n="$1" -v a="$2" -v b="$3" 'BEGIN { d = a - b; if (d < 0) d = -d; printf "menus against %s: %.1f LU apart (%s)\n", n, d, d <= 2 ? "within 2 LU" : "MORE THAN 2 LU" }'
+}
 m=$(echo "$menu" | awk '{ print $1 }')
-b=$(echo "$bed" | awk '{ print $1 }')
-awk -v m="$m" -v b="$b" 'BEGIN { d = m - b; if (d < 0) d = -d; printf "menus against the match bed: %.1f LU apart (%s)\n", d, d <= 2 ? "within 2 LU" : "MORE THAN 2 LU" }'
+apart "the match bed" "$m" "$(echo "$bed" | awk '{ print $1 }')"
+apart "the whole match" "$m" "$(echo "$whole" | awk '{ print $1 }')"

@@ -228,6 +228,10 @@ internal static class HudLayout
         pause.BtnNoCommentry = RoundButton(panel.Obj, "BtnNoCommentry", new Vector2(430f, 195f), "icon_commentary_off", "COMMENTARY", () => pause.OnCommentry(0));
         pause.BtnHome = RoundButton(panel.Obj, "BtnHome", new Vector2(670f, 195f), "icon_home", "QUIT", pause.OnHome);
 
+        // Volumes above the panel, the batting aids below it.
+        var volumes = UiKit.Image("Volumes", screen, new Vector2(540f, 1600f), new Vector2(860f, 330f), "UI/Common#panel_dark");
+        pause.VolumeSliders = VolumeSliders.Build(volumes.Obj, 265f, 860f, 100f, UiKit.Soft);
+
         var aids = UiKit.Image("Aids", screen, new Vector2(540f, 440f), new Vector2(860f, 300f), "UI/Common#panel_dark");
         PlayAidSwitch.Build(aids.Obj, "TimingHelp", new Vector2(430f, 215f), "TIMING HELP", () => PlayAids.TimingHelp, on => PlayAids.TimingHelp = on);
         PlayAidSwitch.Build(aids.Obj, "AutoRunSingles", new Vector2(430f, 85f), "AUTO-RUN SINGLES", () => PlayAids.AutoRunSingles, on => PlayAids.AutoRunSingles = on);

@@ -17,6 +17,9 @@ public sealed class PauseScreen : Component
     public SceneObject? BtnHome;
     public SceneObject? QuitPopup;
     public UiText? ChallengeString;
+
+    /// <summary>Music, effects and commentary volumes.</summary>
+    public UiSlider[] VolumeSliders = [];
     public GamePlayController? Controller;
     private bool showNextBall;
 
@@ -32,6 +35,8 @@ public sealed class PauseScreen : Component
         QuitPopup?.SetActive(false);
         Obj.SetActive(false);
     }
+
+    protected override void OnEnable() => Shell.VolumeSliders.Refresh(VolumeSliders);
 
     internal void UpdatePauseDta(bool nextballPause)
     {

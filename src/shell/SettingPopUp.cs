@@ -2,7 +2,7 @@ using RunChase.Platform;
 
 namespace RunChase.Shell;
 
-/// <summary>The sound and music switches, stored as "Sound" and "Music".</summary>
+/// <summary>The sound and music switches, stored as "Sound" and "Music", and the three volume sliders.</summary>
 public sealed class SettingPopUp : PopUp
 {
     public UiButton? soundButton;
@@ -36,7 +36,15 @@ public sealed class SettingPopUp : PopUp
         }
         SetFace(soundButtonImage, soundOn ? SoundOn : SoundOff);
         SetFace(musicButtonImage, musicOn ? MusicOn : MusicOff);
+        if (Obj.FindChild("Panel/Rows") is { } rows && rows.FindChild("Volumes") == null)
+        {
+            var volumes = UiKit.Image("Volumes", rows, new System.Numerics.Vector2(380f, 150f), new System.Numerics.Vector2(760f, 300f), "UI/Common#panel_dark");
+            VolumeSliders = Shell.VolumeSliders.Build(volumes.Obj, 250f, 760f, 100f, UiKit.Soft);
+        }
     }
+
+    /// <summary>Music, effects and commentary volumes, under the two switches.</summary>
+    public UiSlider[] VolumeSliders { get; private set; } = [];
 
     public override bool OnBack()
     {

@@ -58,6 +58,19 @@ public sealed class SoundManager : Component
         }
     }
 
+    // The volume settings act on this holder's two sources as on the sound system's.
+    protected override void Update()
+    {
+        if (audioForMusic != null)
+        {
+            audioForMusic.Gain = SoundVolumes.Music;
+        }
+        if (audioForSound != null)
+        {
+            audioForSound.Gain = SoundVolumes.Effects;
+        }
+    }
+
     public void PlayMusic() => audioForMusic?.Play();
 
     public void StopMusic() => audioForMusic?.Stop();

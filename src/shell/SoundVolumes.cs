@@ -12,11 +12,11 @@ public static class SoundVolumes
     public const string PREF_KEY_SFX_VOLUME = "volume_sfx";
     public const string PREF_KEY_COMMENTARY_VOLUME = "volume_commentary";
 
-    public static float Music => Read(PREF_KEY_MUSIC_VOLUME);
+    public static float Music => Get(PREF_KEY_MUSIC_VOLUME);
 
-    public static float Effects => Read(PREF_KEY_SFX_VOLUME);
+    public static float Effects => Get(PREF_KEY_SFX_VOLUME);
 
-    public static float Commentary => Read(PREF_KEY_COMMENTARY_VOLUME);
+    public static float Commentary => Get(PREF_KEY_COMMENTARY_VOLUME);
 
     /// <summary>Stores a setting; <paramref name="save"/> also writes the store (at the end of a drag).</summary>
     public static void Set(string key, float volume, bool save)
@@ -28,5 +28,5 @@ public static class SoundVolumes
         }
     }
 
-    private static float Read(string key) => Math.Clamp(Prefs.GetFloat(key, 1f), 0f, 1f);
+    public static float Get(string key) => Math.Clamp(Prefs.GetFloat(key, 1f), 0f, 1f);
 }

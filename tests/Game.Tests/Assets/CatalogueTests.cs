@@ -13,7 +13,10 @@ public sealed class CatalogueTests
     /// <summary>The game's sound table: every file name, spaces, apostrophes and capitals included.</summary>
     public static readonly string[] SoundFileNames = SoundTable.Files.Distinct().ToArray();
 
-    public static TheoryData<string> SoundFiles => new(SoundFileNames);
+    /// <summary>The sounds beside the table.</summary>
+    public static readonly string[] MoreSoundFileNames = RunChase.Shell.SoundHelper.ExtraFileTable;
+
+    public static TheoryData<string> SoundFiles => new(SoundFileNames.Concat(MoreSoundFileNames));
 
     public static readonly string[] MaterialNames = TeamTable.Rows.Select(r => r.Material).Concat(TeamTable.LeagueMaterials).ToArray();
 

@@ -11,6 +11,8 @@ public sealed class SoundTests
     private const string Bed = "sfx/crowd_cheer_bg";
     private const string Cheer = "sfx/crowd_cheer";
     private const string Music = "BG_Final";
+    private const string Groan = "sfx/more/crowd_groan";
+    private const string Wicket = "sfx/more/crowd_wicket";
 
     public static TheoryData<string> Files => CatalogueTests.SoundFiles;
 
@@ -43,7 +45,7 @@ public sealed class SoundTests
             return;
         }
         // The crowd stays under the commentary that is said over it.
-        var (low, high) = file switch { Bed => (-10.4, -8.4), Cheer => (-10.5, -8.5), _ => (-1.6, -0.5) };
+        var (low, high) = file switch { Bed => (-5.4, -3.4), Cheer => (-5.5, -3.5), Groan => (-8.0, -6.0), Wicket => (-5.5, -3.5), _ => (-1.6, -0.5) };
         Assert.InRange(peak, low, high);
         Assert.True(Db(Rms(x)) > -32, $"{file} is almost silent ({Db(Rms(x)):F1} dB RMS)");
     }
@@ -70,20 +72,24 @@ public sealed class SoundTests
 
     /// <summary>
     /// Every line is said over the crowd bed, and a boundary's line over the cheer as well: the
-    /// voice must stand above them, overall and in the band around 2 kHz where the consonants are.
+    /// voice must stand above them as the match plays them (the crowd dipped under the line),
+    /// overall and in the band around 2 kHz where the consonants are.
     /// </summary>
     [Fact]
     public void CommentaryStandsAboveTheCrowdBedAndTheCheer()
     {
         GeneratedAssets.Use();
+        const float duck = RunChase.Shell.SoundHelper.DuckGain;
         // The bed as the match plays it between its swells.
-        var bed = Samples(Bed).Select(v => v * RunChase.Shell.SoundHelper.BedRestGain).ToArray();
+        var resting = Samples(Bed).Select(v => v * RunChase.Shell.SoundHelper.BedRestGain).ToArray();
         var cheer = Samples(Cheer);
-        var roar = cheer.Chunk(Dsp.Samples(1.5f)).MaxBy(c => Rms(c))!;
-        double bedDb = Db(Rms(bed)), bedBand = Db(Rms(SpeechBand(bed))), roarDb = Db(Rms(roar)), roarBand = Db(Rms(SpeechBand(roar)));
+        var loudest = cheer.Chunk(Dsp.Samples(1.5f)).MaxBy(c => Rms(c))!;
         // A boundary must still be heard to lift the crowd.
-        Assert.True(roarDb - bedDb > 4, $"the cheer's roar {roarDb:F1} dB hardly rises over the bed's {bedDb:F1} dB");
-        foreach (var file in CatalogueTests.SoundFileNames.Where(f => f.Contains("commentry")))
+        Assert.True(Db(Rms(loudest)) - Db(Rms(resting)) > 4, $"the cheer's roar {Db(Rms(loudest)):F1} dB hardly rises over the bed's {Db(Rms(resting)):F1} dB");
+        var bed = resting.Select(v => v * duck).ToArray();
+        var roar = loudest.Select(v => v * duck).ToArray();
+        double bedDb = Db(Rms(bed)), bedBand = Db(Rms(SpeechBand(bed))), roarDb = Db(Rms(roar)), roarBand = Db(Rms(SpeechBand(roar)));
+        foreach (var file in CatalogueTests.SoundFileNames.Concat(CatalogueTests.MoreSoundFileNames).Where(f => f.Contains("commentry")))
         {
             var x = Samples(file);
             Assert.True(x.Length / 22050.0 is > 0.3 and < 4, $"{file} lasts {x.Length / 22050.0:F2} s");
@@ -104,7 +110,10 @@ public sealed class SoundTests
             .Select(w => w == "o" ? "oh" : w).ToArray();
         var files = CatalogueTests.SoundFileNames.Where(f => f.Contains("commentry")).Select(f => f["sfx/commentry/".Length..]).ToHashSet();
         Assert.Equal(files.Order(StringComparer.Ordinal), Commentary.Lines.Select(l => l.File).Order(StringComparer.Ordinal));
-        foreach (var (file, line) in Commentary.Lines)
+        // The lines beside the table are the game's files of "sfx/commentry/more/", in the same way.
+        var more = CatalogueTests.MoreSoundFileNames.Where(f => f.Contains("commentry")).Select(f => f["sfx/commentry/more/".Length..]);
+        Assert.Equal(more.Order(StringComparer.Ordinal), Commentary.MoreLines.Select(l => l.File).Order(StringComparer.Ordinal));
+        foreach (var (file, line) in Commentary.Lines.Concat(Commentary.MoreLines))
         {
             var name = Words(file);
             Assert.True(Words(line).Take(name.Length).SequenceEqual(name), $"\"{line}\" does not say \"{file}\"");

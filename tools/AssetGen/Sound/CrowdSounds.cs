@@ -40,7 +40,7 @@ public static class CrowdSounds
         x = Biquad.LowPass(1800).RunLoop(x);
         x = Biquad.HighPass(90).RunLoop(x);
         // 4 dB over its resting level in the match, which swells it to full at a boundary or a wicket.
-        return Dsp.Normalize(x, -9.4f);
+        return Dsp.Normalize(x, -4.4f);
     }
 
     /// <summary>A roar that swells and fades, with voices, claps and a whistle.</summary>
@@ -62,7 +62,7 @@ public static class CrowdSounds
         }
         x = Biquad.HighPass(120).Run(x);
         x = Biquad.LowPass(1500).Run(x);
-        return Dsp.Normalize(Dsp.Fade(x, 0.03f, 0.3f), -12f);
+        return Dsp.Normalize(Dsp.Fade(x, 0.03f, 0.3f), -7f);
     }
 
     private static float[] Roar(ulong seed, float dur)
@@ -99,7 +99,7 @@ public static class CrowdSounds
         {
             x[i] -= mid[i] * 0.8f;
         }
-        return Dsp.Normalize(Dsp.Fade(x, 0.01f, 0.2f), -9.5f);
+        return Dsp.Normalize(Dsp.Fade(x, 0.01f, 0.2f), -4.5f);
     }
 
     /// <summary>One shouting voice: a buzzy source through two vowel formants.</summary>

@@ -10,7 +10,7 @@ namespace RunChase.AssetGen.Sound;
 /// </summary>
 public static class SoundJobs
 {
-    public const float MusicLufs = -19.5f;
+    public const float MusicLufs = -20.9f;
 
     // The job name and maker of each file of the sound tables that is not a commentary line.
     private static readonly Dictionary<string, (string Job, Func<float[]> Make)> Makers = new()

@@ -83,6 +83,16 @@ public static class CommonUi
             using var hi = Draw.Fill(new SKColor(255, 255, 255, 70));
             c.DrawRoundRect(SKRect.Create(12, 7, 376, 8), 4, 4, hi);
         }, new[] { 18, 18, 18, 18 }));
+        // The handle of a volume slider: a white disc with a gold rim and a soft shadow.
+        a.Add(Sprite("slider_knob", 64, 64, c =>
+        {
+            using var shadow = Draw.Fill(new SKColor(0, 0, 0, 90));
+            c.DrawCircle(32, 35, 27, shadow);
+            using var rim = Draw.Fill(Palette.Gold);
+            c.DrawCircle(32, 32, 27, rim);
+            using var face = Draw.Fill(new SKColor(0xFA, 0xFA, 0xF6));
+            c.DrawCircle(32, 32, 21, face);
+        }));
         a.Add(Sprite("tick", 64, 64, c =>
         {
             using var f = Draw.Fill(Palette.Green);
