@@ -24,8 +24,9 @@ public sealed class BallResult : Component
     }
 
     private const float Acc = 80f;
+    private const float TimingPop = 0.25f;
     private const float TimingHold = 0.5f;
-    private const float TimingShrinkStep = 0.04f;
+    private const float TimingShrink = 0.5f;
 
     // One wait object for every step of the animations (waits are immutable).
     private static readonly WaitInstruction OneStep = Wait.Seconds(Time.dt);
@@ -43,34 +44,11 @@ public sealed class BallResult : Component
     /// <summary>How long the boundary ribbons still in the air take to fade once the result has stayed.</summary>
     public const float EffectsFadeSeconds = 0.25f;
     private bool isResultShowing;
-    private bool isTimingShowing;
-    private float updateTimer;
-    private float accr = 0.5f;
+    private Routine? timingRoutine;
 
     internal bool IsResultShowing => isResultShowing;
 
     protected override void Start() => Reset();
-
-    protected override void Update()
-    {
-        if (!isTimingShowing || TimingResult == null)
-        {
-            return;
-        }
-        updateTimer += Time.DeltaTime;
-        var t = TimingResult.Obj;
-        if (t.LocalScale.X > 1f)
-        {
-            t.LocalScale = new Vector3(1f, 1f, t.LocalScale.Z);
-            isTimingShowing = false;
-            StartRoutine(TimingStay());
-        }
-        else
-        {
-            float s = t.LocalScale.X + updateTimer * accr;
-            t.LocalScale = new Vector3(s, s, t.LocalScale.Z);
-        }
-    }
 
     /// <summary>Shows the ball's result: -1 a dismissal of <paramref name="outType"/>, otherwise the runs.</summary>
     internal void ShowResult(int scoreIndecator, GamePlayController._OUT_TYPE outType, float dist)
@@ -148,17 +126,42 @@ public sealed class BallResult : Component
         TimingResult.Sprite = TimingResultSprites[(int)t];
         TimingResult.SetNativeSize();
         TimingResult.Obj.SetActive(true);
-        var s = TimingResult.Obj.LocalScale;
-        TimingResult.Obj.LocalScale = new Vector3(0f, 0f, s.Z);
-        isTimingShowing = true;
+        StopTiming();
+        timingRoutine = StartRoutine(TimingShow(TimingResult.Obj));
+    }
+
+    // The grade pops up, stays a moment and shrinks away.
+    private IEnumerator TimingShow(SceneObject grade)
+    {
+        float z = grade.LocalScale.Z;
+        grade.LocalScale = new Vector3(0f, 0f, z);
+        var pop = Tween.Scale(grade, new Vector3(1f, 1f, z), TimingPop, Ease.OutBack);
+        while (!pop.IsDone)
+        {
+            yield return null;
+        }
+        yield return Wait.Seconds(TimingHold);
+        Tween.Scale(grade, new Vector3(0f, 0f, z), TimingShrink);
+        timingRoutine = null;
+    }
+
+    private void StopTiming()
+    {
+        if (timingRoutine != null)
+        {
+            StopRoutine(timingRoutine);
+            timingRoutine = null;
+        }
+        if (TimingResult != null)
+        {
+            Tween.Kill(TimingResult.Obj);
+        }
     }
 
     internal void Reset()
     {
-        updateTimer = 0f;
-        accr = 0.5f;
         isResultShowing = false;
-        isTimingShowing = false;
+        StopTiming();
         Hide(NormalBg);
         Hide(BoundaryBg);
         Hide(ResIcon);
@@ -168,8 +171,8 @@ public sealed class BallResult : Component
 
     private IEnumerator EmulateResult()
     {
+        StopTiming();
         Hide(TimingResult);
-        isTimingShowing = false;
         float t = 0f;
         if (BoundaryBg != null && BoundaryBg.Obj.ActiveSelf)
         {
@@ -223,22 +226,6 @@ public sealed class BallResult : Component
         gpc?.HudElements?.Scoreboard?.ShowScore();
         Reset();
         gpc?.EndBallCycle();
-    }
-
-    private IEnumerator TimingStay()
-    {
-        yield return Wait.Seconds(TimingHold);
-        if (TimingResult == null)
-        {
-            yield break;
-        }
-        var obj = TimingResult.Obj;
-        while (obj.LocalScale.X > 0f)
-        {
-            float s = MathF.Max(obj.LocalScale.X - TimingShrinkStep, 0f);
-            obj.LocalScale = new Vector3(s, MathF.Max(obj.LocalScale.Y - TimingShrinkStep, 0f), obj.LocalScale.Z);
-            yield return OneStep;
-        }
     }
 
     // The ball cycle of the running match scene, if there is one.

@@ -25,14 +25,18 @@ public sealed class MovementControl : Component, IDragHandler
 
     private GamePlayController? gpc;
 
-    /// <summary>Each drag event of the handle.</summary>
+    /// <summary>Each drag event of the handle, at the finger's current position.</summary>
     public void OnDragBatsman()
     {
-        if (Input.TouchCount == 0)
+        if (Input.TouchCount > 0)
         {
-            return;
+            OnDragBatsman(Input.GetTouch(0).Position);
         }
-        var touch = Input.GetTouch(0).Position;
+    }
+
+    /// <summary>A drag of the handle that has reached <paramref name="touch"/> (canvas pixels).</summary>
+    public void OnDragBatsman(Vector2 touch)
+    {
         if (!started)
         {
             started = true;
@@ -130,9 +134,9 @@ public sealed class MovementControl : Component, IDragHandler
         root.LocalScale = new Vector3(gs.X, gs.Y, 1f);
     }
 
-    void IDragHandler.OnBeginDrag(PointerEvent e) => OnDragBatsman();
+    void IDragHandler.OnBeginDrag(PointerEvent e) => OnDragBatsman(e.Position);
 
-    void IDragHandler.OnDrag(PointerEvent e) => OnDragBatsman();
+    void IDragHandler.OnDrag(PointerEvent e) => OnDragBatsman(e.Position);
 
     void IDragHandler.OnEndDrag(PointerEvent e) => OnDragEnd();
 

@@ -8,7 +8,7 @@ public sealed class Noise
 
     public Noise(ulong seed)
     {
-        var rng = new Rng(seed);
+        var rng = new SplitMix(seed);
         values = new float[Size * Size];
         for (int i = 0; i < values.Length; i++)
         {

@@ -76,7 +76,7 @@ public static class FieldObjectsArt
         using var gp = new SKPaint { Shader = glow, IsAntialias = true };
         c.DrawCircle(centre, 80, gp);
         using var ray = Draw.Fill(new SKColor(255, 255, 255, 230));
-        var rng = new Rng(17);
+        var rng = new SplitMix(17);
         for (int i = 0; i < 12; i++)
         {
             float a = i * MathF.PI * 2 / 12 + rng.Range(-0.1f, 0.1f);

@@ -1,6 +1,6 @@
 using RunChase.AssetGen.Core;
 using SkiaSharp;
-using static RunChase.AssetGen.Field.FieldLayout;
+using static RunChase.AssetGen.Field.GroundGeometry;
 
 namespace RunChase.AssetGen.Field;
 
@@ -126,7 +126,7 @@ public static class GroundArt
     {
         // Boundary boards: a ring of plain coloured panels.
         var boardColors = new[] { new SKColor(0x1E, 0x5A, 0x9C), new SKColor(0x1F, 0x8A, 0x7A), new SKColor(0xE0, 0x8A, 0x2A), new SKColor(0xC2, 0x3B, 0x4E) };
-        var rng = new Rng(202);
+        var rng = new SplitMix(202);
         int panels = 120;
         using var panel = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 22, StrokeCap = SKStrokeCap.Butt };
         var board = EllipseRect(BoundaryA * 1.06f, BoundaryB * 1.075f);

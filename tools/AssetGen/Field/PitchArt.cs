@@ -1,6 +1,6 @@
 using RunChase.AssetGen.Core;
 using SkiaSharp;
-using static RunChase.AssetGen.Field.FieldLayout;
+using static RunChase.AssetGen.Field.GroundGeometry;
 
 namespace RunChase.AssetGen.Field;
 

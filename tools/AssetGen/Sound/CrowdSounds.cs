@@ -13,7 +13,7 @@ public static class CrowdSounds
     /// </summary>
     public static float[] Bed()
     {
-        var rng = new Rng(606);
+        var rng = new SplitMix(606);
         int n = Dsp.Samples(BedSeconds);
         var noise = new float[n];
         for (int i = 0; i < n; i++)
@@ -52,7 +52,7 @@ public static class CrowdSounds
     /// <summary>The crowd's "ooh" at a play and miss: many voices rising, then sliding down, no claps.</summary>
     public static float[] Groan()
     {
-        var rng = new Rng(909);
+        var rng = new SplitMix(909);
         int n = Dsp.Samples(1.6f);
         var x = new float[n];
         for (int v = 0; v < 140; v++)
@@ -67,7 +67,7 @@ public static class CrowdSounds
 
     private static float[] Roar(ulong seed, float dur)
     {
-        var rng = new Rng(seed);
+        var rng = new SplitMix(seed);
         int n = Dsp.Samples(dur);
         var x = new float[n];
         var bp = Biquad.BandPass(900, 0.5f);
@@ -103,7 +103,7 @@ public static class CrowdSounds
     }
 
     /// <summary>One shouting voice: a buzzy source through two vowel formants.</summary>
-    private static float[] Voice(Rng rng, float dur, float pitch, float? glide = null)
+    private static float[] Voice(SplitMix rng, float dur, float pitch, float? glide = null)
     {
         var x = new float[Dsp.Samples(dur)];
         float f1 = rng.Range(500, 850), f2 = rng.Range(1000, 1700);
@@ -122,7 +122,7 @@ public static class CrowdSounds
         return x;
     }
 
-    private static float[] Clap(Rng rng)
+    private static float[] Clap(SplitMix rng)
     {
         var x = new float[Dsp.Samples(0.05f)];
         var bp = Biquad.BandPass(rng.Range(1200, 2000), 1.2f);

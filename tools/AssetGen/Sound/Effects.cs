@@ -7,7 +7,7 @@ public static class Effects
 {
     public static float[] BallHit()
     {
-        var rng = new Rng(808);
+        var rng = new SplitMix(808);
         int n = Dsp.Samples(0.4f);
         var x = new float[n];
         var crack = Biquad.BandPass(2600, 2);
@@ -27,7 +27,7 @@ public static class Effects
 
     public static float[] Bowled()
     {
-        var rng = new Rng(909);
+        var rng = new SplitMix(909);
         int n = Dsp.Samples(1.0f);
         var x = new float[n];
         // The ball into the stumps, a second knock as they fall, then the bails rattling.
@@ -60,7 +60,7 @@ public static class Effects
 
     public static float[] Click(float pitch, float length, float tickGain)
     {
-        var rng = new Rng((ulong)(pitch * 10));
+        var rng = new SplitMix((ulong)(pitch * 10));
         int n = Dsp.Samples(length);
         var x = new float[n];
         var hp = Biquad.HighPass(3000);

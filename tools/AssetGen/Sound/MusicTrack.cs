@@ -32,7 +32,7 @@ public static class MusicTrack
     {
         int n = Dsp.Samples(Bar * Bars);
         var mix = new float[n];
-        var rng = new Rng(505);
+        var rng = new SplitMix(505);
         for (int bar = 0; bar < Bars; bar++)
         {
             var chord = Chords[bar];
@@ -153,7 +153,7 @@ public static class MusicTrack
         return x;
     }
 
-    private static float[] Snare(Rng rng)
+    private static float[] Snare(SplitMix rng)
     {
         var x = new float[Dsp.Samples(0.22f)];
         var bp = Biquad.BandPass(2200, 0.8f);
@@ -167,7 +167,7 @@ public static class MusicTrack
         return x;
     }
 
-    private static float[] Hat(Rng rng, float decay)
+    private static float[] Hat(SplitMix rng, float decay)
     {
         var x = new float[Dsp.Samples(decay * 4)];
         var hp = Biquad.HighPass(7000);

@@ -112,7 +112,7 @@ public static class AdsArt
                 y += 42;
             }
             var button = SKRect.Create(120, 800, 300, 80);
-            UiKit.Button(c, button, Palette.Green, 36);
+            UiShapes.Button(c, button, Palette.Green, 36);
             Draw.TextCentred(c, "PLAY", 270, 840, 36, SKColors.White);
             c.Flush();
             output.WritePng(path, bmp);
@@ -182,7 +182,7 @@ public static class AdsArt
         using var handle = Draw.Stroke(new SKColor(0xE0, 0xAA, 0x30), 14);
         c.DrawArc(SKRect.Create(x - 150, y - 120, 90, 100), 90, 180, false, handle);
         c.DrawArc(SKRect.Create(x + 60, y - 120, 90, 100), -90, 180, false, handle);
-        UiKit.Star(c, x, y - 50, 36);
+        UiShapes.Star(c, x, y - 50, 36);
     }
 
     private static void Bat(SKCanvas c, float x, float y)

@@ -42,7 +42,7 @@ public static class BackgroundArt
             standPath.LineTo(0, 600);
             standPath.Close();
             c.DrawPath(standPath, stand);
-            var rng = new Rng(404);
+            var rng = new SplitMix(404);
             using var dot = new SKPaint { IsAntialias = true };
             for (int i = 0; i < 1400; i++)
             {

@@ -1,6 +1,6 @@
 using RunChase.AssetGen.Core;
 using SkiaSharp;
-using static RunChase.AssetGen.Ui.UiKit;
+using static RunChase.AssetGen.Ui.UiShapes;
 
 namespace RunChase.AssetGen.Ui;
 

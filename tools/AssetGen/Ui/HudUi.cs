@@ -1,7 +1,7 @@
 using RunChase.AssetGen.Core;
 using RunChase.AssetGen.Field;
 using SkiaSharp;
-using static RunChase.AssetGen.Ui.UiKit;
+using static RunChase.AssetGen.Ui.UiShapes;
 
 namespace RunChase.AssetGen.Ui;
 
@@ -234,7 +234,7 @@ public static class HudUi
         return Sprite("minimap", MapW, MapH, c =>
         {
             float cy = MapH / 2f;
-            var field = new SKRect(px - FieldLayout.BoundaryA * sx, cy - FieldLayout.BoundaryB * sy, px + FieldLayout.BoundaryA * sx, cy + FieldLayout.BoundaryB * sy);
+            var field = new SKRect(px - GroundGeometry.BoundaryA * sx, cy - GroundGeometry.BoundaryB * sy, px + GroundGeometry.BoundaryA * sx, cy + GroundGeometry.BoundaryB * sy);
             var outer = field;
             outer.Inflate(5, 5);
             using var ring = Draw.Fill(new SKColor(0x10, 0x1C, 0x34, 200));
@@ -245,10 +245,10 @@ public static class HudUi
             c.DrawOval(field, rope);
             using var inner = Draw.Stroke(new SKColor(255, 255, 255, 120), 1.5f);
             inner.PathEffect = SKPathEffect.CreateDash(new[] { 4f, 3f }, 0);
-            c.DrawOval(new SKRect(px - FieldLayout.CircleA * sx, cy - FieldLayout.CircleB * sy, px + FieldLayout.CircleA * sx, cy + FieldLayout.CircleB * sy), inner);
+            c.DrawOval(new SKRect(px - GroundGeometry.CircleA * sx, cy - GroundGeometry.CircleB * sy, px + GroundGeometry.CircleA * sx, cy + GroundGeometry.CircleB * sy), inner);
             using var pitch = Draw.Fill(new SKColor(0xE0, 0xCC, 0x98));
-            float pitchBottom = cy + FieldLayout.BoundaryCentreY * sy;
-            c.DrawRect(SKRect.Create(px - 4, pitchBottom - FieldLayout.FarStumps * sy, 8, FieldLayout.FarStumps * sy), pitch);
-        }, pivotX: 0.5f, pivotY: (MapH / 2f + FieldLayout.BoundaryCentreY * sy) / MapH);
+            float pitchBottom = cy + GroundGeometry.BoundaryCentreY * sy;
+            c.DrawRect(SKRect.Create(px - 4, pitchBottom - GroundGeometry.FarStumps * sy, 8, GroundGeometry.FarStumps * sy), pitch);
+        }, pivotX: 0.5f, pivotY: (MapH / 2f + GroundGeometry.BoundaryCentreY * sy) / MapH);
     }
 }

@@ -11,7 +11,7 @@ public static class LogosUi
         var a = new AtlasBuilder("UI/Logos");
         foreach (var t in Teams.All)
         {
-            a.Add(UiKit.Sprite(t.Member, 240, 240, c => Badge(c, t)));
+            a.Add(UiShapes.Sprite(t.Member, 240, 240, c => Badge(c, t)));
         }
         a.Write(output);
     }
@@ -84,7 +84,7 @@ public static class LogosUi
         c.Restore();
         for (int i = -1; i <= 1; i++)
         {
-            UiKit.Star(c, cx + i * 26, cy - 58 + MathF.Abs(i) * 6, 10, accent);
+            UiShapes.Star(c, cx + i * 26, cy - 58 + MathF.Abs(i) * 6, 10, accent);
         }
         using var edge = Draw.Stroke(Draw.Shade(accent, 0.6f), 3);
         c.DrawPath(outer, edge);

@@ -23,7 +23,7 @@ public static class PowerUpsUi
     }
 
     private static AtlasSprite Icon(string name, SKColor metal, Action<SKCanvas, float, float> glyph) =>
-        UiKit.Sprite(name, 180, 180, c =>
+        UiShapes.Sprite(name, 180, 180, c =>
         {
             float cx = 90, cy = 88;
             using var shadow = Draw.Fill(new SKColor(0, 0, 0, 80));
@@ -99,7 +99,7 @@ public static class PowerUpsUi
 
     private static void SuperShot(SKCanvas c, float cx, float cy)
     {
-        using var burst = UiKit.StarPath(cx, cy, 52, 26, 8);
+        using var burst = UiShapes.StarPath(cx, cy, 52, 26, 8);
         using var bf = Draw.Fill(new SKColor(0xFF, 0xD8, 0x3A));
         c.DrawPath(burst, bf);
         using var ball = Draw.Fill(new SKColor(0xC4, 0x1E, 0x24));

@@ -24,7 +24,7 @@ public static class ResultsUi
         foreach (var (name, text, color) in results)
         {
             bool big = name is "result_four" or "result_six";
-            a.Add(UiKit.Sprite(name, 520, 200, c => BigWord(c, text, color, big ? 130 : 96, 520, 200)));
+            a.Add(UiShapes.Sprite(name, 520, 200, c => BigWord(c, text, color, big ? 130 : 96, 520, 200)));
         }
         var timing = new (string Name, string Text, SKColor Color)[]
         {
@@ -38,16 +38,16 @@ public static class ResultsUi
         };
         foreach (var (name, text, color) in timing)
         {
-            a.Add(UiKit.Sprite(name, 480, 120, c => Pill(c, text, color)));
+            a.Add(UiShapes.Sprite(name, 480, 120, c => Pill(c, text, color)));
         }
-        a.Add(UiKit.Sprite("result_bg_boundary", 1080, 260, BoundaryBand, pivotX: 0));
-        a.Add(UiKit.Sprite("result_bg_normal", 128, 128, c =>
+        a.Add(UiShapes.Sprite("result_bg_boundary", 1080, 260, BoundaryBand, pivotX: 0));
+        a.Add(UiShapes.Sprite("result_bg_normal", 128, 128, c =>
         {
             using var f = Draw.Fill(new SKColor(0x10, 0x1C, 0x34, 200));
             c.DrawRoundRect(SKRect.Create(2, 2, 124, 124), 36, 36, f);
         }, new[] { 44, 44, 44, 44 }));
-        a.Add(UiKit.Sprite("heading_win", 760, 200, c => Heading(c, "YOU WIN!", Palette.Gold, true)));
-        a.Add(UiKit.Sprite("heading_lose", 760, 200, c => Heading(c, "YOU LOSE", new SKColor(0xB8, 0xC2, 0xCE), false)));
+        a.Add(UiShapes.Sprite("heading_win", 760, 200, c => Heading(c, "YOU WIN!", Palette.Gold, true)));
+        a.Add(UiShapes.Sprite("heading_lose", 760, 200, c => Heading(c, "YOU LOSE", new SKColor(0xB8, 0xC2, 0xCE), false)));
         a.Write(output);
     }
 
@@ -60,7 +60,7 @@ public static class ResultsUi
     private static void Pill(SKCanvas c, string text, SKColor color)
     {
         var r = SKRect.Create(10, 14, 460, 92);
-        UiKit.Button(c, r, color, 46);
+        UiShapes.Button(c, r, color, 46);
         Draw.TextCentred(c, text, 240, 56, 54, SKColors.White, maxWidth: 410, outline: Draw.Shade(color, 0.45f), outlineWidth: 7);
     }
 
@@ -95,7 +95,7 @@ public static class ResultsUi
             {
                 float x = 380 + (i - 2) * 70;
                 float y = 36 + MathF.Abs(i - 2) * 8;
-                UiKit.Star(c, x, y, i == 2 ? 28 : 20, Palette.Gold);
+                UiShapes.Star(c, x, y, i == 2 ? 28 : 20, Palette.Gold);
             }
         }
         Draw.TextCentred(c, text, 380, 124, 110, color, maxWidth: 700, outline: new SKColor(0x12, 0x1A, 0x2C), outlineWidth: 16, shadow: new SKColor(0, 0, 0, 120));

@@ -9,8 +9,8 @@ public static class StartupArt
     public static void Write(AssetOutput output)
     {
         var a = new AtlasBuilder("UI/Startup");
-        a.Add(UiKit.Sprite("splash_bg", 270, 480, Backdrop));
-        a.Add(UiKit.Sprite("emblem", 520, 520, Emblem));
+        a.Add(UiShapes.Sprite("splash_bg", 270, 480, Backdrop));
+        a.Add(UiShapes.Sprite("emblem", 520, 520, Emblem));
         a.Write(output);
     }
 

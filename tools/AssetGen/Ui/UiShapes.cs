@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace RunChase.AssetGen.Ui;
 
 /// <summary>Shared interface shapes: glossy rounded buttons, round icon buttons, glyphs.</summary>
-public static class UiKit
+public static class UiShapes
 {
     public static AtlasSprite Sprite(string name, int w, int h, Action<SKCanvas> draw, int[]? border = null, float pivotX = 0.5f, float pivotY = 0.5f)
     {

@@ -1,11 +1,11 @@
 namespace RunChase.AssetGen.Core;
 
 /// <summary>Small seeded generator (SplitMix64) so every run draws the same numbers.</summary>
-public sealed class Rng
+public sealed class SplitMix
 {
     private ulong state;
 
-    public Rng(ulong seed) => state = seed * 0x9E3779B97F4A7C15UL + 0x632BE59BD9B4E019UL;
+    public SplitMix(ulong seed) => state = seed * 0x9E3779B97F4A7C15UL + 0x632BE59BD9B4E019UL;
 
     public ulong NextULong()
     {

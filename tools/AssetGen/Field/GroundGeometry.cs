@@ -1,7 +1,7 @@
 namespace RunChase.AssetGen.Field;
 
 /// <summary>The field geometry the ground pictures are drawn for (field units).</summary>
-public static class FieldLayout
+public static class GroundGeometry
 {
     public const float BoundaryCentreY = 650, BoundaryA = 2150, BoundaryB = 1650;
     public const float CircleA = 1150, CircleB = 950;
