@@ -78,4 +78,23 @@ public class StartupFlowTests
         Assert.True(host.RunUntil(() => Scenes.ActiveName == MainMenuScene.Name, 2));
         Assert.Equal(MainMenuScene.BuildIndex, Scenes.ActiveBuildIndex);
     }
+
+    [Fact]
+    public void WithLogTheLogoScreenShowsTheImportLog()
+    {
+        var host = StartupScenes.Host();
+        LogoScene.ShowDebugPref = true;
+        try
+        {
+            host.LoadScene(LogoScene.Name);
+            host.Step();
+            var label = SceneObject.FindComponent<LogoSplashController>()!.DebugPref!;
+            Assert.True(label.Obj.ActiveInHierarchy);
+            Assert.Contains(host.DrawList(), d => d.Text != null && d.Text.StartsWith("Checking Old pref ...", StringComparison.Ordinal));
+        }
+        finally
+        {
+            LogoScene.ShowDebugPref = false;
+        }
+    }
 }
