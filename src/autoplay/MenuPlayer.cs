@@ -74,6 +74,12 @@ public sealed class MenuPlayer
     /// <summary>Looks at the menu scene and, when it is time, queues one tap.</summary>
     public void Think(ComputerBatsmanTouchScript touches)
     {
+        if (SceneObject.FindComponent<AvailableOnStorePopUp>() is { } notice && !Finished)
+        {
+            // The notice that this edition left the store: carry on with this one.
+            TapWhenCalm(touches, () => Center(notice.cancelButton?.Obj));
+            return;
+        }
         if (Scenes.ActiveName == MainMenuScene.Name && !Finished)
         {
             // The main menu's play button leads back to the menus.
