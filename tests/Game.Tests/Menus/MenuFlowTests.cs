@@ -61,6 +61,28 @@ public class MenuFlowTests
         }
     }
 
+    [Fact]
+    public void AScreenWithNothingToPressEndsTheFlowWithAnErrorNamingIt()
+    {
+        // A start-up scene that never moves on: nothing for the player to press.
+        Program.RegisterScenes();
+        Scenes.Register(RunChase.Shell.StartupScene.Name, RunChase.Shell.StartupScene.BuildIndex, () => new SceneObject("Still", null));
+        try
+        {
+            var output = new StringWriter();
+            var command = new SimulateCommand(output, new StringWriter());
+            Assert.True(command.Parse(["--simulate", "--flow", "quick"]));
+            Assert.Equal(1, command.Execute());
+            var error = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+                .Select(l => JsonDocument.Parse(l).RootElement.Clone()).Single(l => l.TryGetProperty("error", out _));
+            Assert.Equal(RunChase.Shell.StartupScene.Name, error.GetProperty("screen").GetString());
+        }
+        finally
+        {
+            Program.RegisterScenes();
+        }
+    }
+
     [Theory]
     [InlineData("--flow", "nets")]
     [InlineData("--flow", "quick", "--team", "KKR", "--opp", "IND")]
