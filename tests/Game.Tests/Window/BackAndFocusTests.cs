@@ -1,8 +1,12 @@
 using System.Numerics;
 using Microsoft.Xna.Framework.Input;
+using RunChase.Menus;
+using RunChase.Model;
+using RunChase.Platform;
 using RunChase.Shell;
 using RunChase.Tests.Assets;
 using RunChase.Tests.Hud;
+using RunChase.Tests.Menus;
 using RunChase.Tests.Play;
 
 namespace RunChase.Tests.Window;
@@ -98,5 +102,39 @@ public class BackAndFocusTests
         Assert.False(rig.Gpc.PauseMenu.Obj.ActiveSelf);
         Assert.True(rig.Gpc.PauseButton!.ActiveSelf);
         Assert.True(rig.Gpc.NextBallPause.Obj.ActiveSelf);
+    }
+
+    [Fact]
+    public void EscapeOnTheResetConfirmationCancelsItAndKeepsTheTournament()
+    {
+        using var f = new MenuFixture();
+        f.Open();
+        var t = ZTKTournament.GetInstance();
+        t.InitTournament(TeamData._TEAM_IDS.RR);
+        t.isCompletePlaying = true;
+        f.Menu.ChangeScreen(MenuController._MENU_STATE.TOURNAMENT_STATUS);
+        f.Click("TournamentDetail/BtnReset");
+        Assert.True(f.Menu.TournamentDetail.ResetConfirmation.ActiveSelf);
+
+        f.Host.Key(Keys.Escape);
+        Assert.False(f.Menu.TournamentDetail.ResetConfirmation.ActiveSelf);
+        Assert.Equal(MenuController._MENU_STATE.TOURNAMENT_STATUS, f.Menu.CurrentMenu);
+        Assert.True(t.isCompletePlaying);
+    }
+
+    [Fact]
+    public void EscapeOnTheSettingsPopupClosesItAsItsOkDoes()
+    {
+        GeneratedAssets.Use();
+        var host = FreshGame.Host();
+        new SceneObject("Canvas").AddComponent<Canvas>();
+        var ads = AdManager.GetInstance();
+        host.Step();
+        ads.OpenPopUp("SettingPopUp");
+        host.RunSeconds(0.5);
+        var popup = SceneObject.FindComponent<SettingPopUp>()!;
+        host.Key(Keys.Escape);
+        host.RunSeconds(0.5);
+        Assert.True(popup.IsDestroyed);
     }
 }
