@@ -72,3 +72,55 @@ try_file "finished, no champion" sh -c "echo '{\"plTournamentWon0\":{\"int\":1},
 try_file "infinite run rate" sh -c "echo '{\"CSKAvgRR0\":{\"float\":\"Infinity\"},\"RRAvgRR0\":{\"float\":\"NaN\"}}' >$p"
 try_file "league over, no pairings" sh -c "echo '{\"updatedIndex0\":{\"int\":55},\"LastLeagueMatchIndex0\":{\"int\":53}}' >$p"
 echo "hostile files: $hostile, finished a tournament without a hang or crash: $survived"
+
+echo "== bad command lines"
+bad=0; refused=0
+: >"$work/file"
+while IFS= read -r line; do
+  [ -z "$line" ] && continue
+  eval "args=($line)"
+  bad=$((bad + 1))
+  set +e
+  timeout 60 "${game[@]}" "${args[@]}" >"$work/out" 2>"$work/err"
+  code=$?
+  set -e
+  if [ "$code" -eq 2 ] && [ ! -s "$work/out" ] && [ "$(wc -l <"$work/err")" -eq 1 ] && ! grep -q Exception "$work/err"; then
+    refused=$((refused + 1))
+  else
+    echo "  $line: exit $code, $(wc -l <"$work/err") lines: $(head -1 "$work/err")"
+  fi
+done <<LINES
+--bogus
+--quick KKR
+--quick KKR XYZ
+--quick KKR KKR
+--bot robot
+--frames abc
+--frames 0
+--taps garbage
+--screenshot
+--screenshot $work/missing/shot.png
+--screenshot /proc/shot.png
+--data-dir
+--data-dir ''
+--data-dir $work/file
+--data-dir $work/file/under
+--data-dir /proc/runchase
+--data-dir --frames 5
+--window 12
+--flow sideways --bot perfect
+--ad-config
+--simulate --seed
+--simulate --seed x
+--simulate --matches 0
+--simulate --team XYZ
+--simulate --team MI --opp mi
+--simulate extra
+--tournament
+--tournament NEPAL --results win
+--tournament KKR --results WLX
+--tournament KKR --results win --seed 1.5
+--tournament KKR --results win --simulate
+--tournament KKR --results win --data-dir $work/file
+LINES
+echo "bad command lines: $bad, refused with one line and exit 2: $refused"
