@@ -162,6 +162,13 @@ public sealed class SimulateCommand
             return 1;
         }
         var folder = DataFolder != null ? Directory.CreateDirectory(DataFolder) : Directory.CreateTempSubdirectory("runchase-sim-");
+        // A given folder may be a window's: one game at a time.
+        if (!DataLock.TryTake(folder.FullName, out var folderLock, out string refusal))
+        {
+            errors.WriteLine(refusal);
+            return 1;
+        }
+        using var held = folderLock;
         bool echo = Log.Echo;
         var store = Prefs.Store;
         var random = Rng.Source;

@@ -82,4 +82,28 @@ public class SimulateOptionsTests
             Directory.Delete(empty);
         }
     }
+
+    [Fact]
+    public void AFolderAnotherGameHoldsIsRefused()
+    {
+        var errors = new StringWriter();
+        string dir = Directory.CreateTempSubdirectory("sim-held-").FullName;
+        try
+        {
+            Assert.True(RunChase.Platform.DataLock.TryTake(dir, out var window, out _));
+            using (window)
+            {
+                var command = new SimulateCommand(TextWriter.Null, errors);
+                Assert.True(command.Parse(["--simulate", "--data-dir", dir]));
+
+                Assert.Equal(1, command.Execute());
+            }
+            Assert.Contains("already using the data folder", Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+            Assert.False(File.Exists(Path.Combine(dir, "prefs.json")));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
 }
