@@ -38,7 +38,8 @@ public static class StartupScene
         var panel = UiKit.Fill("Loading", canvas);
         var loading = panel.AddComponent<LoadingRotator>();
         loading.RotaeImage = UiKit.Image("Spinner", panel, new Vector2(540f, 560f), new Vector2(120f, 120f), "UI/Common#loading_circle");
-        loading.LoadingText = UiKit.Text("LoadingText", panel, new Vector2(540f, 430f), new Vector2(500f, 80f), "Loading", 44f, UiKit.Soft);
+        // Left-aligned from where the centred word starts, so the growing dots do not shift it.
+        loading.LoadingText = UiKit.Text("LoadingText", panel, new Vector2(705f, 430f), new Vector2(500f, 80f), "Loading", 44f, UiKit.Soft, TextAlign.Left);
         var splash = canvas.AddComponent<SplashScreenScript>();
         splash.sceneToLoad = LogoScene.Name;
         splash.LoadingPanel = panel;

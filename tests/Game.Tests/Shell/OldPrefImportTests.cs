@@ -7,10 +7,10 @@ namespace RunChase.Tests.Shell;
 /// <summary>A data folder of its own, with the logo screen's import run against it.</summary>
 internal sealed class ImportFolder : IDisposable
 {
-    public readonly string Root = Directory.CreateTempSubdirectory("runchase-import-").FullName;
+    private readonly DataFolder folder = new();
     public readonly HeadlessHost Host = FreshGame.Host();
 
-    public ImportFolder() => DataDir.Set(Root);
+    public string Root => folder.Root;
 
     public string FilePath => Path.Combine(Root, "shared_prefs", "Cocos2dxPrefsFile.xml");
 
@@ -32,11 +32,7 @@ internal sealed class ImportFolder : IDisposable
         return logo;
     }
 
-    public void Dispose()
-    {
-        DataDir.Reset();
-        Directory.Delete(Root, recursive: true);
-    }
+    public void Dispose() => folder.Dispose();
 }
 
 public class OldPrefImportTests

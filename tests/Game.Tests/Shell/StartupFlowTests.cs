@@ -11,6 +11,7 @@ public class StartupFlowTests
     public void WithoutAConfigurationTheSplashMovesOnFourSecondsLaterWithoutAFadeThenTheLogoLeadsToTheMenus()
     {
         var host = StartupScenes.Host(apiUrl: "");
+        using var data = new DataFolder();
         Log.StartCapture();
         try
         {
@@ -83,6 +84,7 @@ public class StartupFlowTests
     public void WithLogTheLogoScreenShowsTheImportLog()
     {
         var host = StartupScenes.Host();
+        using var data = new DataFolder();
         LogoScene.ShowDebugPref = true;
         try
         {

@@ -36,3 +36,17 @@ internal static class StartupScenes
         return seen;
     }
 }
+
+/// <summary>An empty data folder of its own for a test that reaches the logo screen's import.</summary>
+internal sealed class DataFolder : IDisposable
+{
+    public readonly string Root = Directory.CreateTempSubdirectory("runchase-data-").FullName;
+
+    public DataFolder() => DataDir.Set(Root);
+
+    public void Dispose()
+    {
+        DataDir.Reset();
+        Directory.Delete(Root, recursive: true);
+    }
+}
