@@ -17,6 +17,8 @@ using RunChase.Shell;
 //        [--bot perfect|human --seed S]  a computer batsman plays ball after ball until the moment comes
 //        [--runup-frame N]  the run-up frame to freeze at, or to press pause at (default 14)
 //        [--after SECONDS]  how long after a catch starts or a six or boundary is signalled to freeze
+//        [--nets]  practice in the nets (no target, the grades counted, timing help on)
+//        [--timing-help]  the timing ring by the bat and the release offset after contact
 //        [--marks]  print the game times of each ball's events and of every sound played ("mark T what")
 //        [--spinner]  the off-spinner bowls the first ball; moment "take": the keeper gathering a missed ball
 //   --draws              headless: what a match frame draws (items, texts, covered area against the canvas)
@@ -29,6 +31,8 @@ Scenes.Register(MatchScene.Name, MatchScene.BuildIndex, () =>
 {
     MatchScene.Build();
     new SceneObject("Driver").AddComponent<MatchDriver>();
+    // --timing-help: the timing ring and the release offset, as in the nets.
+    RunChase.Players.TimingHelp.Forced = args.Contains("--timing-help");
 });
 
 int shotAt = Array.IndexOf(args, "--shot");
@@ -109,6 +113,11 @@ static void StartChase()
         bowlingTeamId = TeamData._TEAM_IDS.MI,
         challengeID = ChallengeManager.MATCH_TYPE.QUICK_CHALLENGE,
     });
+    // --nets: the same scene as practice in the nets.
+    if (Environment.GetCommandLineArgs().Contains("--nets"))
+    {
+        NetsSession.Start(TeamData._TEAM_IDS.KKR, TeamData._TEAM_IDS.MI);
+    }
     RootGameController.GetController().ChangeState(RootGameController._GAME_STATE.INGAME);
 }
 

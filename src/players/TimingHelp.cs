@@ -19,8 +19,8 @@ namespace RunChase.Players;
 public sealed class TimingHelp : Component
 {
     // How far ahead the closing ring starts (seconds before the best release) and how big (times the target ring).
-    internal const double Lookahead = 0.7;
-    private const float StartScale = 3.2f;
+    internal const double Lookahead = 1.2;
+    private const float StartScale = 3.6f;
 
     // Within this of the best moment the rings turn green: about the perfect window.
     internal const double OnTimeWindow = 0.05;
@@ -91,7 +91,7 @@ public sealed class TimingHelp : Component
     protected override void Update()
     {
         ShowOffsetAfterContact();
-        double? until = Active && !gpc.CheckBallHit && !gpc.GamePaused && !gpc.Batsman.isPlayingShot
+        double? until = Active && !gpc.CheckBallHit && !gpc.Batsman.isPlayingShot
             ? UntilBestRelease(AimedShot())
             : null;
         if (until is not double u || u > Lookahead || u < -0.2)
