@@ -1,11 +1,15 @@
 #!/usr/bin/env bash
-# Simulation benchmark: --simulate speed (balls per second and times real time), memory after
-# 1,000 simulated balls against after 100, and the match scene's frame time in the real window.
-# Usage: bench/run-simulate.sh [RUNS] (default 3 runs of 80 matches each, medians printed).
+# Simulation benchmark: --simulate speed (balls per second and times real time, whole and steady),
+# peak RSS and bytes allocated a match, memory after 1,000 simulated balls against after 100,
+# --jobs 8 against one process, and the match scene's frame time in the real window.
+# Usage: bench/run-simulate.sh [RUNS] (default 3 runs of 80 matches each, medians printed; every
+# match as for a player who won all of his last ten, the hardest challenges, so matches run long).
 # Without a display the window part runs under a private Xvfb.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-3}
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
 bash tools/ensure-packages.sh xvfb xauth libgl1 libegl1 libgl1-mesa-dri fontconfig fonts-dejavu-core
 bash tools/make-assets.sh
 dotnet build -c Release src/cli/RunChase.csproj -v q -nologo >/dev/null
@@ -15,27 +19,46 @@ dotnet build -c Release bench/MatchFrameTime -v q -nologo >/dev/null
 field() { grep -o "\"$1\":[0-9.]*" | head -1 | cut -d: -f2; }
 median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 
-rates=() ratios=() growth=()
+sim=(dotnet src/cli/bin/Release/net10.0/RunChase.dll --simulate --bot human --matches 80 --history 10)
+rates=() ratios=() steady=() growth=() rss=() alloc=()
 for ((i = 1; i <= runs; i++)); do
-  totals=$(dotnet src/cli/bin/Release/net10.0/RunChase.dll --simulate --bot human --matches 80 --seed "$i" | tail -1)
+  totals=$(/usr/bin/time -f "rss %M" -o "$work/time" "${sim[@]}" --seed "$i" | tail -1)
   balls=$(field balls <<<"$totals")
   rate=$(field balls_per_second <<<"$totals")
   ratio=$(field realtime_ratio <<<"$totals")
+  st=$(field steady_realtime_ratio <<<"$totals")
+  al=$(field allocated_bytes_per_match <<<"$totals")
   m100=$(field memory_after_100_balls <<<"$totals")
   m1000=$(field memory_after_1000_balls <<<"$totals")
-  rates+=("$rate") ratios+=("$ratio")
+  peak=$(awk '/^rss/ { print $2 }' "$work/time")
+  rates+=("$rate") ratios+=("$ratio") steady+=("$st") rss+=("$peak") alloc+=("${al:-0}")
+  line="run $i: $balls balls, $rate balls/s, ${ratio}x real time (steady ${st}x), peak RSS $((peak / 1024)) MiB, $((${al:-0} / 1024)) KiB allocated a match"
   if [ -n "$m100" ] && [ -n "$m1000" ]; then
     g=$(awk -v a="$m100" -v b="$m1000" 'BEGIN { printf "%.2f", (b - a) * 100 / a }')
     growth+=("$g")
-    echo "run $i: $balls balls, $rate balls/s, ${ratio}x real time; managed memory $((m100 / 1024)) KiB after 100 balls, $((m1000 / 1024)) KiB after 1000 (${g} %)"
+    echo "$line; managed memory $((m100 / 1024)) KiB after 100 balls, $((m1000 / 1024)) KiB after 1000 (${g} %)"
   else
-    echo "run $i: $balls balls, $rate balls/s, ${ratio}x real time (fewer than 1000 balls: no memory figure)"
+    echo "$line (fewer than 1000 balls: no memory figure)"
   fi
 done
-echo "simulate speed: median $(printf '%s\n' "${rates[@]}" | median) balls/s, median $(printf '%s\n' "${ratios[@]}" | median)x real time (goal: at least 200x)"
+echo "simulate speed: median $(printf '%s\n' "${rates[@]}" | median) balls/s, median $(printf '%s\n' "${ratios[@]}" | median)x real time, steady $(printf '%s\n' "${steady[@]}" | median)x (goal: 15000x steady)"
+echo "simulate memory: median peak RSS $(($(printf '%s\n' "${rss[@]}" | median | cut -d. -f1) / 1024)) MiB (goal: under 150), median $(($(printf '%s\n' "${alloc[@]}" | median | cut -d. -f1) / 1024)) KiB allocated a match (goal: under 1024)"
 if [ ${#growth[@]} -gt 0 ]; then
   echo "memory growth from 100 to 1000 balls: median $(printf '%s\n' "${growth[@]}" | median) % (goal: none)"
 fi
+
+# --jobs 8 against one process on the same 400 matches (the same lines either way).
+jobs_run() { # JOBS: wall seconds
+  local start end
+  start=$(date +%s.%N)
+  "${sim[@]}" --matches 400 --seed 1 --jobs "$1" >"$work/jobs-$1.txt"
+  end=$(date +%s.%N)
+  awk -v a="$start" -v b="$end" 'BEGIN { printf "%.2f", b - a }'
+}
+t1=$(jobs_run 1)
+t8=$(jobs_run 8)
+same=$(cmp -s <(grep -v totals "$work/jobs-1.txt") <(grep -v totals "$work/jobs-8.txt") && echo "the same lines" || echo "DIFFERENT lines")
+echo "400 matches: one process ${t1} s, --jobs 8 ${t8} s: $(awk -v a="$t1" -v b="$t8" 'BEGIN { printf "%.1f", a / b }')x the speed (goal: at least 5x), $same"
 
 frames=(dotnet bench/MatchFrameTime/bin/Release/net10.0/MatchFrameTime.dll --frames 6000)
 if [ -z "${DISPLAY:-}" ]; then

@@ -91,6 +91,14 @@ public sealed class ComputerBatsman : IPointerSource
     private bool watching;
     private bool swung;
 
+    // The stroke chosen for this delivery and what it was chosen for: the choice is made again
+    // only when the ball pitches (its path changes) or the shot type or guard change.
+    private _BATSMAN_ANIM_ID plannedShot;
+    private bool shotPlanned;
+    private bool plannedPitched;
+    private SHOT_TYPE shotType;
+    private float shotGuard;
+
     /// <param name="humanSigma">The human's timing error σ in seconds (<see cref="HumanSigma"/> unless set).</param>
     public ComputerBatsman(Style style, IRandomSource ownRandom, double humanSigma = HumanSigma)
     {
@@ -412,6 +420,7 @@ public sealed class ComputerBatsman : IPointerSource
         if (!watching)
         {
             watching = true;
+            shotPlanned = false;
             var marker = ball.pitchPoint.Obj.LocalPosition;
             watch.Begin(new Vector2(marker.X, marker.Y));
             CurrentError = timingError?.Next() ?? 0;
@@ -431,8 +440,14 @@ public sealed class ComputerBatsman : IPointerSource
         float seen = watch.XAt(contact) + lineError;
         float guard = gpc.BattingUI?.MoveBatsman?.MoveOffset() ?? 0f;
         var type = gpc.BattingUI?.ShotTypeSelection ?? SHOT_TYPE.LOFTED;
-        var shot = ComputerBatsmanShotPlanner.ShotFor(gpc, type, seen, guard, Eye)
-            ?? ComputerBatsmanPlaybook.ShotFor(type, seen - guard);
+        bool pitched = watch.Pitched;
+        if (!shotPlanned || pitched != plannedPitched || type != shotType || guard != shotGuard)
+        {
+            plannedShot = ComputerBatsmanShotPlanner.ShotFor(gpc, type, seen, guard, Eye)
+                ?? ComputerBatsmanPlaybook.ShotFor(type, seen - guard);
+            (shotPlanned, plannedPitched, shotType, shotGuard) = (true, pitched, type, guard);
+        }
+        var shot = plannedShot;
         double frame = FrameLength();
         // The contact test of a frame's fixed steps sees the stroke as the previous frame left it.
         double release = contact - (frame / 2) - LeadTime(gpc.Batsman, shot) + CurrentError;

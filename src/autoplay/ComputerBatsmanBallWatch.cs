@@ -12,15 +12,21 @@ public sealed class ComputerBatsmanBallWatch
 {
     private const int MaxSamples = 64;
 
-    private readonly double[] time = new double[MaxSamples];
-    private readonly double[] xs = new double[MaxSamples];
-    private readonly double[] ys = new double[MaxSamples];
+    // The last MaxSamples samples sit at [head, head + count) of arrays four times as long, so
+    // dropping the oldest is a step of head and the arrays are moved down only now and then.
+    private const int Capacity = MaxSamples * 4;
+
+    private readonly double[] time = new double[Capacity];
+    private readonly double[] xs = new double[Capacity];
+    private readonly double[] ys = new double[Capacity];
+    private int head;
     private int count;
     private Vector2 marker;
 
     /// <summary>Forgets the last delivery; <paramref name="pitchMarker"/> is where the next one lands.</summary>
     public void Begin(Vector2 pitchMarker)
     {
+        head = 0;
         count = 0;
         marker = pitchMarker;
     }
@@ -28,7 +34,7 @@ public sealed class ComputerBatsmanBallWatch
     /// <summary>Adds the ball's ground point at fixed time <paramref name="t"/> (one per fixed step).</summary>
     public void Add(double t, Vector2 p)
     {
-        if (count > 0 && t <= time[count - 1])
+        if (count > 0 && t <= time[head + count - 1])
         {
             return;
         }
@@ -39,14 +45,20 @@ public sealed class ComputerBatsmanBallWatch
         }
         if (count == MaxSamples)
         {
-            Array.Copy(time, 1, time, 0, MaxSamples - 1);
-            Array.Copy(xs, 1, xs, 0, MaxSamples - 1);
-            Array.Copy(ys, 1, ys, 0, MaxSamples - 1);
+            head++;
             count--;
         }
-        time[count] = t;
-        xs[count] = p.X;
-        ys[count] = p.Y;
+        if (head + count == Capacity)
+        {
+            Array.Copy(time, head, time, 0, count);
+            Array.Copy(xs, head, xs, 0, count);
+            Array.Copy(ys, head, ys, 0, count);
+            head = 0;
+        }
+        int at = head + count;
+        time[at] = t;
+        xs[at] = p.X;
+        ys[at] = p.Y;
         count++;
     }
 
@@ -60,8 +72,8 @@ public sealed class ComputerBatsmanBallWatch
         {
             return null;
         }
-        var (a, b, c) = FitQuadratic(ys, 0, count);
-        double t0 = time[0];
+        var (a, b, c) = FitQuadratic(ys, head, count);
+        double t0 = time[head];
         // a + b u + c u^2 = line, u = t - t0; the ball moves towards smaller y.
         double k = a - line;
         double u;
@@ -92,28 +104,32 @@ public sealed class ComputerBatsmanBallWatch
     public float XAt(double t)
     {
         int post = FirstPostPitch();
-        int postCount = count - post;
+        int postCount = head + count - post;
         if (postCount >= 2)
         {
             var (a, b) = FitLine(time, xs, post, postCount);
             return (float)(a + (b * (t - time[post])));
         }
-        if (post >= 3)
+        if (post - head >= 3)
         {
             // Still in the air: fit the curve, take its slope where it lands on the marker.
-            var (a, b, c) = FitQuadratic(xs, 0, post);
+            var (a, b, c) = FitQuadratic(xs, head, post - head);
             double landing = TimeAtLine(marker.Y) ?? t;
-            double u = landing - time[0];
+            double u = landing - time[head];
             double slope = b + (2 * c * u);
             return (float)(marker.X + (slope * Math.Max(0, t - landing)));
         }
         return marker.X;
     }
 
+    /// <summary>Whether the ball has been seen off the pitch (its sideways path from then on is straight).</summary>
+    public bool Pitched => head + count - FirstPostPitch() >= 2;
+
+    // The index of the first sample after the pitch (head + count when there is none).
     private int FirstPostPitch()
     {
-        int i = count;
-        while (i > 0 && ys[i - 1] < marker.Y)
+        int i = head + count;
+        while (i > head && ys[i - 1] < marker.Y)
         {
             i--;
         }

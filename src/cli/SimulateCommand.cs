@@ -14,7 +14,8 @@ namespace RunChase.Cli;
 /// <summary>
 /// <c>--simulate</c>: plays quick challenges headless, as fast as the machine allows, with the
 /// computer batsman at the crease, and writes the scorebook as JSON lines. Options: <c>--bot
-/// idle|perfect|human[:SIGMA]</c>, <c>--matches N</c>, <c>--seed S</c>, <c>--team CODE</c>, <c>--opp CODE</c>, <c>--log</c>.
+/// idle|perfect|human[:SIGMA]</c>, <c>--matches N</c>, <c>--seed S</c>, <c>--history W</c>, <c>--jobs N</c>,
+/// <c>--team CODE</c>, <c>--opp CODE</c>, <c>--log</c>.
 /// It keeps its data in a temporary folder of its own, removed at the end.
 /// </summary>
 public sealed class SimulateCommand
@@ -25,12 +26,23 @@ public sealed class SimulateCommand
     // After the chase is decided the game leaves the match; it must have done so by then.
     private const double LeaveTimeout = 10;
 
-    private const double Frame = HeadlessHost.DefaultFrame;
+    // Whole fixed steps: one step of game time a frame, so no frame runs without a step.
+    private const double Frame = 0.02;
 
     private readonly TextWriter output;
     private readonly TextWriter errors;
+    private readonly Stopwatch clock = new();
     private long memory100 = -1;
     private long memory1000 = -1;
+
+    // Where the steady run starts (the first ball booked): start-up, the first scene and the
+    // first ball's warm-up fall before it.
+    private double steadyWall = -1;
+    private double steadyGame;
+    private int steadyBalls;
+    private int steadyMatches;
+    private int matchesDone;
+    private long steadyAllocated;
 
     public SimulateCommand(TextWriter output, TextWriter errors)
     {
@@ -60,6 +72,18 @@ public sealed class SimulateCommand
     /// <summary>--log: the game's debug log goes to standard error.</summary>
     public bool ShowLog { get; private set; }
 
+    /// <summary>--history W: every match starts as for a player who won W of the last ten (null: the run's starting data).</summary>
+    public int? History { get; private set; }
+
+    /// <summary>--jobs N: the matches are played by N worker processes.</summary>
+    public int Jobs { get; private set; } = 1;
+
+    /// <summary>--worker K/N (given by --jobs to its workers): this process plays matches K+1, K+1+N, ...</summary>
+    public (int Index, int Count) Worker { get; private set; } = (0, 1);
+
+    /// <summary>The seed of match <paramref name="match"/>'s random draws: from the run's seed and the match number alone.</summary>
+    public static int MatchSeed(int seed, int match) => unchecked((seed * 1_000_003) + match);
+
     /// <summary>Whether the command line asks for a simulation.</summary>
     public static bool Wants(IReadOnlyList<string> args) => args.Contains("--simulate");
 
@@ -67,7 +91,11 @@ public sealed class SimulateCommand
     public static int Run(IReadOnlyList<string> args)
     {
         var command = new SimulateCommand(Console.Out, Console.Error);
-        return command.Parse(args) ? command.Execute() : 2;
+        if (!command.Parse(args))
+        {
+            return 2;
+        }
+        return command.Jobs > 1 ? new SimulateJobs(command.Jobs, args, Console.Out).Run() : command.Execute();
     }
 
     /// <summary>Reads the options; false (with a message) when one is wrong.</summary>
@@ -106,6 +134,32 @@ public sealed class SimulateCommand
                 case "--log":
                     ShowLog = true;
                     break;
+                case "--history":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int wins) || wins > ProfileManager.MATCH_HISTORY_COUNT)
+                    {
+                        return Fail("--history takes the wins of the last ten matches, 0 to 10");
+                    }
+                    History = wins;
+                    i++;
+                    break;
+                case "--jobs":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int jobs) || jobs < 1 || jobs > 256)
+                    {
+                        return Fail("--jobs takes a whole number from 1 to 256");
+                    }
+                    Jobs = jobs;
+                    i++;
+                    break;
+                case "--worker":
+                    var parts = value?.Split('/') ?? [];
+                    if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int k)
+                        || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int of) || of < 1 || k >= of)
+                    {
+                        return Fail("--worker takes K/N with 0 <= K < N");
+                    }
+                    Worker = (k, of);
+                    i++;
+                    break;
                 case "--flow":
                     if (value == null || !MenuFlowOptions.TryParseGoal(value, out var goal))
                     {
@@ -140,6 +194,10 @@ public sealed class SimulateCommand
                     i++;
                     break;
             }
+        }
+        if (Jobs > 1 && (Flow != null || DataFolder != null))
+        {
+            return Fail("--jobs plays quick challenges in fresh data folders: not with --flow or --data-dir");
         }
         if (Flow is { } flow)
         {
@@ -196,20 +254,20 @@ public sealed class SimulateCommand
 
     private int Play()
     {
-        var host = new HeadlessHost();
+        var host = new HeadlessHost { FrameSeconds = Frame };
         // The headless host records every sound played, for tests; a long run keeps no such list.
         AudioLog.Enabled = false;
         Prefs.Store = new FilePrefsStore(DataDir.File("prefs.json"));
         Rng.Source = new SeededRandom(Seed);
-        // The bot's own draws come from a source of their own, so its timing errors never shift
-        // the game's deliveries.
-        var bot = new ComputerBatsman(Bot, new SeededRandom(unchecked((Seed * 7919) + 17)), HumanSigma);
-        bot.Install();
+        if (Flow != null)
+        {
+            NewBot(Seed);
+        }
         var book = new ComputerBatsmanScorebook(output);
-        var clock = Stopwatch.StartNew();
+        clock.Restart();
         double gameStart = Time.NowDouble;
         var flowRun = Flow == null ? null : new MenuFlowRun(this, output);
-        int hung = Flow is { } flow ? flowRun!.Play(host, bot, book, flow) : PlayMatches(host, book);
+        int hung = Flow is { } flow ? flowRun!.Play(host, NewBot(Seed), book, flow) : PlayMatches(host, book);
         if (hung < 0)
         {
             return 1;
@@ -224,10 +282,13 @@ public sealed class SimulateCommand
     // Quick challenges straight into the match scene, one after another; the hung count, or -1 after a fault.
     private int PlayMatches(HeadlessHost host, ComputerBatsmanScorebook book)
     {
-        var challenges = ChallengeManager.GetInstance();
         int hung = 0;
-        for (int m = 1; m <= MatchCount; m++)
+        string prefsFile = DataDir.File("prefs.json");
+        string? startPrefs = File.Exists(prefsFile) ? File.ReadAllText(prefsFile) : null;
+        for (int m = Worker.Index + 1; m <= MatchCount; m += Worker.Count)
         {
+            host = FreshMatch(m, prefsFile, startPrefs);
+            var challenges = ChallengeManager.GetInstance();
             // As the menus start one: a new quick challenge, then into the match scene.
             QuickStart.Play(Team, Opponent);
             book.BeginMatch(m, challenges.CurrentChallenge);
@@ -257,6 +318,7 @@ public sealed class SimulateCommand
             }
             var result = challenges.CheckChallengeComplete();
             book.EndMatch(result);
+            matchesDone++;
             // The game leaves the match by itself and the menu books the result in the history,
             // which the next challenge's difficulty reads.
             if (decided && !host.RunUntil(InMenu, LeaveTimeout))
@@ -275,9 +337,54 @@ public sealed class SimulateCommand
         return hung;
     }
 
-    /// <summary>Takes the managed memory after the 100th and the 1,000th ball.</summary>
+    // Every match starts as the run did: a new engine world and clocks, the game's singletons
+    // dropped, the data the run started with, and random sources seeded by the seed and the match
+    // number alone; so a match plays the same whichever process plays it, and after whichever others.
+    private HeadlessHost FreshMatch(int match, string prefsFile, string? startPrefs)
+    {
+        var host = new HeadlessHost { FrameSeconds = Frame };
+        AudioLog.Enabled = false;
+        SessionReset.Run();
+        if (startPrefs == null)
+        {
+            File.Delete(prefsFile);
+        }
+        else
+        {
+            File.WriteAllText(prefsFile, startPrefs);
+        }
+        Prefs.Store = new FilePrefsStore(prefsFile);
+        if (History is int wins)
+        {
+            var profile = ProfileManager.GetInstance();
+            for (int k = 0; k < ProfileManager.MATCH_HISTORY_COUNT; k++)
+            {
+                profile.SetMatchResult(k >= ProfileManager.MATCH_HISTORY_COUNT - wins);
+            }
+        }
+        int seed = MatchSeed(Seed, match);
+        Rng.Source = new SeededRandom(seed);
+        NewBot(seed);
+        return host;
+    }
+
+    // The bot's own draws come from a source of their own, so its timing errors never shift the
+    // game's deliveries.
+    private ComputerBatsman NewBot(int seed)
+    {
+        var bot = new ComputerBatsman(Bot, new SeededRandom(unchecked((seed * 7919) + 17)), HumanSigma);
+        bot.Install();
+        return bot;
+    }
+
+    /// <summary>Marks the start of the steady run at the first ball; takes the managed memory after the 100th and the 1,000th ball.</summary>
     internal void TrackMemory(int booked)
     {
+        if (steadyWall < 0 && booked >= 1)
+        {
+            (steadyWall, steadyGame, steadyBalls) = (clock.Elapsed.TotalSeconds, Time.NowDouble, booked);
+            (steadyMatches, steadyAllocated) = (matchesDone, GC.GetTotalAllocatedBytes());
+        }
         memory100 = booked == 100 ? SettledMemory() : memory100;
         memory1000 = booked == 1000 ? SettledMemory() : memory1000;
     }
@@ -291,8 +398,19 @@ public sealed class SimulateCommand
             w.WriteNumber("errors", hung);
             w.WriteNumber("game_seconds", Math.Round(game, 2));
             w.WriteNumber("wall_seconds", Math.Round(wall, 3));
-            w.WriteNumber("balls_per_second", wall > 0 ? Math.Round(book.Balls / wall, 1) : 0);
+            // Speeds of the steady run, from the first ball booked to the end (the whole run when
+            // it has no second ball); realtime_ratio stays the whole run's, start-up included.
+            bool steady = steadyWall >= 0 && book.Balls > steadyBalls && wall > steadyWall;
+            double steadySpan = steady ? wall - steadyWall : wall;
+            double steadyGameSpan = steady ? Time.NowDouble - steadyGame : game;
+            int steadyCount = steady ? book.Balls - steadyBalls : book.Balls;
+            w.WriteNumber("balls_per_second", steadySpan > 0 ? Math.Round(steadyCount / steadySpan, 1) : 0);
             w.WriteNumber("realtime_ratio", wall > 0 ? Math.Round(game / wall, 1) : 0);
+            w.WriteNumber("steady_realtime_ratio", steadySpan > 0 ? Math.Round(steadyGameSpan / steadySpan, 1) : 0);
+            if (steady && book.Matches > steadyMatches)
+            {
+                w.WriteNumber("allocated_bytes_per_match", (GC.GetTotalAllocatedBytes() - steadyAllocated) / (book.Matches - steadyMatches));
+            }
             if (memory100 >= 0)
             {
                 w.WriteNumber("memory_after_100_balls", memory100);

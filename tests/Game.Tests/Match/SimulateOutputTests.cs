@@ -75,6 +75,40 @@ public class SimulateOutputTests
     private static bool IsWicket(JsonElement ball) =>
         ball.GetProperty("outcome").GetString() is "bowled" or "caught" or "runout";
 
+    [Fact]
+    public void AMatchPlaysTheSameInWhicheverProcessAndAfterWhicheverMatches()
+    {
+        // Matches 2 and 4 played alone (a worker's share) and among the four.
+        var all = Simulate("--bot", "human", "--matches", "4", "--seed", "5");
+        var share = Simulate("--bot", "human", "--matches", "4", "--seed", "5", "--worker", "1/2");
+        Assert.Equal(
+            all.Where(l => l.TryGetProperty("match", out var m) && m.GetInt32() % 2 == 0).Select(l => l.GetRawText()),
+            share.Where(l => l.TryGetProperty("match", out _)).Select(l => l.GetRawText()));
+        Assert.Equal([2, 4], share.Where(l => l.TryGetProperty("result", out _)).Select(l => l.GetProperty("match").GetInt32()));
+    }
+
+    [Fact]
+    public void JobsPrintTheLinesOfOneProcessInMatchOrderAndAddUpTheTotals()
+    {
+        string[] args = ["--simulate", "--bot", "human", "--matches", "5", "--seed", "11"];
+        var one = Simulate(args[1..]);
+        var output = new StringWriter();
+        // The workers are this program, run as the command line runs it.
+        int code = new SimulateJobs(3, [.. args, "--jobs", "3"], output, ["dotnet", typeof(SimulateCommand).Assembly.Location]).Run();
+
+        Assert.Equal(0, code);
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToList();
+        Assert.Equal(one.SkipLast(1).Select(l => l.GetRawText()), lines.SkipLast(1).Select(l => l.GetRawText()));
+        var (a, b) = (one[^1], lines[^1]);
+        foreach (var key in new[] { "matches", "won", "balls", "runs", "wickets", "contacts", "errors" })
+        {
+            Assert.Equal(a.GetProperty(key).GetInt32(), b.GetProperty(key).GetInt32());
+        }
+        Assert.Equal(a.GetProperty("outcomes").GetRawText(), b.GetProperty("outcomes").GetRawText());
+        Assert.Equal(a.GetProperty("timing").GetRawText(), b.GetProperty("timing").GetRawText());
+        Assert.True(b.GetProperty("steady_realtime_ratio").GetDouble() > 0);
+    }
+
     private static List<JsonElement> Simulate(params string[] args)
     {
         Program.RegisterScenes();
