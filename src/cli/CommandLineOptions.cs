@@ -66,6 +66,18 @@ internal static class CommandLineOptions
         Checked(new Option<int>("--matches") { Description = "how many quick challenges (default 1)", HelpName = "N" },
             n => n > 0 ? null : "takes a whole number of at least 1");
 
+    public static Option<int> History() =>
+        Checked(new Option<int>("--history") { Description = "every match starts as for a player who won W of the last ten (0 to 10)", HelpName = "W" },
+            w => w is >= 0 and <= 10 ? null : "takes the wins of the last ten matches, 0 to 10");
+
+    public static Option<int> Jobs() =>
+        Checked(new Option<int>("--jobs") { Description = "play the matches in N worker processes (the same lines as one)", HelpName = "N" },
+            n => n is >= 1 and <= 256 ? null : "takes a whole number from 1 to 256");
+
+    /// <summary>Given by --jobs to its workers; not shown in the help.</summary>
+    public static Option<string> Worker() =>
+        new("--worker") { Description = "play matches K+1, K+1+N, ... of the run", HelpName = "K/N", Hidden = true };
+
     public static Option<string> TournamentTeam() =>
         Checked(new Option<string>("--tournament") { Description = "the team whose tournament is played: " + string.Join(" ", TeamShortNameList[..(int)_TEAM_IDS.NEPAL]), HelpName = "TEAM" },
             v => QuickStart.TeamFromCode(v) is var id && id != _TEAM_IDS.NONE && id < _TEAM_IDS.NEPAL ? null : "takes a tournament team: " + string.Join(" ", TeamShortNameList[..(int)_TEAM_IDS.NEPAL]));
