@@ -119,6 +119,6 @@ internal static class TournamentDetailLayout
         UiKit.Text("Heading", card, new Vector2(600f, 410f), new Vector2(700f, 60f), "CHAMPION", 46f, UiKit.Gold);
         td.WinnerTeamLogo = UiKit.Image("WinnerTeamLogo", card, new Vector2(600f, 280f), new Vector2(170f, 170f), null);
         td.WinnerTeamName = UiKit.Text("WinnerTeamName", card, new Vector2(600f, 150f), new Vector2(700f, 70f), "", 46f);
-        td.UserFinishState = UiKit.Text("UserFinishState", card, new Vector2(520f, 55f), new Vector2(980f, 70f), "", 40f, UiKit.Soft);
+        td.UserFinishState = UiKit.Text("UserFinishState", card, new Vector2(520f, 55f), new Vector2(980f, 70f), "", 42f, UiKit.Gold);
     }
 }
