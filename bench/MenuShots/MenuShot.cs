@@ -21,7 +21,7 @@ internal sealed record MenuShot(Action Prepare, params Action[] Steps)
         ["menu-home-first-start"] = new(FirstStart),
         ["menu-home"] = new(Returning),
         ["menu-info"] = new(Returning, () => Menu.HomeScreen.OnInfo()),
-        ["menu-info-powerups"] = new(Returning, () => Menu.HomeScreen.OnInfo(), () => Info().ShowPage(Info().Pages.Count - 1)),
+        ["menu-info-powerups"] = new(Returning, () => Menu.HomeScreen.OnInfo(), () => Info().ShowPage(4)),
         ["menu-exit"] = new(Returning, () => Menu.HomeScreen.OnBackKey()),
         ["menu-reward-offer"] = new(Returning, () => Menu.OpenRewardAdPopUp()),
         ["menu-reward-grant"] = new(Returning, () => Menu.OpenRewardAdPopUp(), () => Menu.RewardPowerUpReceived(true)),

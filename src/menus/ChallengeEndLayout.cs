@@ -32,11 +32,12 @@ internal static class ChallengeEndLayout
         end.LoserName = UiKit.Text("LoserName", teams, new Vector2(750f, 195f), new Vector2(460f, 80f), "", 40f, UiKit.Soft);
         end.MatchResult = UiKit.Text("MatchResult", teams, new Vector2(510f, 70f), new Vector2(960f, 80f), "", 60f, UiKit.Gold);
 
-        end.ContinueButton = MenuKit.Breathe(MenuKit.WideButton(screen, "BtnContinue", new Vector2(540f, 300f), new Vector2(620f, 160f), "green", "CONTINUE", end.OnContinue, 62f)).Obj;
+        end.ContinueButton = MenuKit.WideButton(screen, "BtnContinue", new Vector2(540f, 300f), new Vector2(620f, 160f), "green", "CONTINUE", end.OnContinue, 62f).Obj;
+        UiEffects.Breathe(end.ContinueButton, 0.97f, 1.03f);
 
         var retry = UiKit.Node("RetrySet", screen, new Vector2(540f, 330f), new Vector2(1000f, 420f));
         UiKit.Text("Offer", retry, new Vector2(500f, 380f), new Vector2(960f, 60f), "Watch a video to play this match again", 38f, UiKit.Soft);
-        MenuKit.Breathe(MenuKit.WideButton(retry, "BtnRetry", new Vector2(500f, 250f), new Vector2(640f, 160f), "orange", "RETRY", end.OnRetry, 62f, "UI/Menus#icon_video"));
+        UiEffects.Breathe(MenuKit.WideButton(retry, "BtnRetry", new Vector2(500f, 250f), new Vector2(640f, 160f), "orange", "RETRY", end.OnRetry, 62f, "UI/Menus#icon_video").Obj, 0.97f, 1.03f);
         MenuKit.WideButton(retry, "BtnSkip", new Vector2(500f, 75f), new Vector2(460f, 120f), "grey", "NO THANKS", end.OnContinue, 44f);
         end.RetrySet = retry;
 

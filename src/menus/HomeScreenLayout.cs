@@ -12,18 +12,18 @@ internal static class HomeScreenLayout
         var screen = MenuKit.Screen("HomeScreen", canvas);
         var home = screen.AddComponent<ManagerScreenHome>();
 
-        UiKit.NativeImage("Title", screen, new Vector2(540f, 1560f), "UI/Common#title_logo", 1.15f);
-        ModeCard(screen, "BtnQuickChallenge", 1130f, "UI/Menus#mode_quick", "QUICK CHALLENGE", "One chase, any two teams", home.OnQuickChallenge);
-        ModeCard(screen, "BtnTournament", 860f, "UI/Menus#mode_tournament", "TOURNAMENT", "League, knockout, the title", home.OnTournament);
+        UiKit.NativeImage("Title", screen, new Vector2(540f, 1620f), "UI/Common#title_logo", 1.1f);
+        ModeCard(screen, "BtnQuickChallenge", 1250f, "UI/Menus#mode_quick", "QUICK CHALLENGE", "One chase, any two teams", home.OnQuickChallenge);
+        ModeCard(screen, "BtnTournament", 995f, "UI/Menus#mode_tournament", "TOURNAMENT", "League, knockout, the title", home.OnTournament);
 
-        var powerUps = MenuKit.WideButton(screen, "BtnPowerUps", new Vector2(300f, 610f), new Vector2(440f, 130f), "orange", "POWER-UPS",
+        var powerUps = MenuKit.WideButton(screen, "BtnPowerUps", new Vector2(300f, 760f), new Vector2(440f, 130f), "orange", "POWER-UPS",
             menu.OpenInventory, 44f, "UI/Menus#icon_bolt");
         UiEffects.Pulse(powerUps, new Microsoft.Xna.Framework.Color(255, 240, 190), 1.15f);
-        var free = MenuKit.WideButton(screen, "BtnFreePowerUp", new Vector2(780f, 610f), new Vector2(440f, 130f), "green", "FREE GIFT",
+        var free = MenuKit.WideButton(screen, "BtnFreePowerUp", new Vector2(780f, 760f), new Vector2(440f, 130f), "green", "FREE GIFT",
             menu.OpenRewardAdPopUp, 44f, "UI/Menus#icon_video");
         UiEffects.Breathe(free.Obj);
 
-        MenuKit.WideButton(screen, "BtnNets", new Vector2(540f, 478f), new Vector2(620f, 100f), "blue", "NETS PRACTICE",
+        MenuKit.WideButton(screen, "BtnNets", new Vector2(540f, 590f), new Vector2(620f, 110f), "blue", "NETS PRACTICE",
             home.OnNets, 40f);
 
         var row = UiKit.Node("IconRow", screen, new Vector2(540f, 330f), new Vector2(1000f, 200f));

@@ -104,16 +104,6 @@ internal static class MenuKit
         return image;
     }
 
-    /// <summary>The screen's main button breathes a little, to draw the eye.</summary>
-    public static UiButton Breathe(UiButton button)
-    {
-        var tween = button.Obj.AddComponent<AutoTween>();
-        tween.TweenLimitMin = new System.Numerics.Vector3(0.97f, 0.97f, 1f);
-        tween.TweenLimitMax = new System.Numerics.Vector3(1.03f, 1.03f, 1f);
-        tween.TweenTime = 0.06f;
-        return button;
-    }
-
     /// <summary>A wide coloured button with a label, optionally an icon on its left.</summary>
     public static UiButton WideButton(SceneObject parent, string name, Vector2 at, Vector2 size, string colour, string label,
         Action onClick, float fontSize = 52f, string? icon = null)

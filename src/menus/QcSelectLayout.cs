@@ -29,7 +29,7 @@ internal static class QcSelectLayout
         qc.InternationalPanel = Panel(screen, "InternationalPanel", TeamLists.QuickNations);
         qc.ZTKPanel = Panel(screen, "ZTKPanel", TeamLists.League);
 
-        MenuKit.Breathe(MenuKit.WideButton(screen, "BtnPlay", new Vector2(540f, 200f), new Vector2(620f, 160f), "green", "PLAY", qc.OnPlay, 70f, "UI/Common#icon_play"));
+        UiEffects.Breathe(MenuKit.WideButton(screen, "BtnPlay", new Vector2(540f, 200f), new Vector2(620f, 160f), "green", "PLAY", qc.OnPlay, 70f, "UI/Common#icon_play").Obj, 0.97f, 1.03f);
         return qc;
     }
 

@@ -23,7 +23,8 @@ internal static class TournamentDetailLayout
         NextMatch(screen, td);
         Finished(screen, td);
 
-        td.BtnEnter = MenuKit.Breathe(MenuKit.WideButton(screen, "BtnEnter", new Vector2(540f, 190f), new Vector2(620f, 160f), "green", "PLAY", td.OnPlay, 70f, "UI/Common#icon_play")).Obj;
+        td.BtnEnter = MenuKit.WideButton(screen, "BtnEnter", new Vector2(540f, 190f), new Vector2(620f, 160f), "green", "PLAY", td.OnPlay, 70f, "UI/Common#icon_play").Obj;
+        UiEffects.Breathe(td.BtnEnter, 0.97f, 1.03f);
         td.BtnReset = MenuKit.WideButton(screen, "BtnReset", new Vector2(540f, 190f), new Vector2(700f, 160f), "orange", "NEW TOURNAMENT", td.OnReset, 54f, "UI/Common#icon_retry").Obj;
 
         var size = new Vector2(900f, 560f);

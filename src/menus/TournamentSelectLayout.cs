@@ -27,7 +27,7 @@ internal static class TournamentSelectLayout
         ts.ZTKPanel = Panel(screen, "ZTKPanel", TeamLists.League);
         ts.InternationalPanel = Panel(screen, "InternationalPanel", TeamLists.Nations);
 
-        MenuKit.Breathe(MenuKit.WideButton(screen, "BtnPlay", new Vector2(540f, 200f), new Vector2(620f, 160f), "green", "PLAY", ts.OnPlay, 70f, "UI/Common#icon_play"));
+        UiEffects.Breathe(MenuKit.WideButton(screen, "BtnPlay", new Vector2(540f, 200f), new Vector2(620f, 160f), "green", "PLAY", ts.OnPlay, 70f, "UI/Common#icon_play").Obj, 0.97f, 1.03f);
         return ts;
     }
 
