@@ -160,20 +160,9 @@ static int Headless()
     var ball = gpc.Ball;
     const double step = 0.02;
 
-    // What one trail dot costs to make, to tell it apart from everything else a step allocates.
-    long dotBytes = long.MaxValue;
-    for (int i = 0; i < 5; i++)
-    {
-        long dotBefore = GC.GetAllocatedBytesForCurrentThread();
-        var probe = SceneObject.Instantiate(ball.pf_trail, gpc.FieldGround);
-        dotBytes = Math.Min(dotBytes, GC.GetAllocatedBytesForCurrentThread() - dotBefore);
-        SceneObject.Destroy(probe);
-        host.Step(1, step);
-    }
     var delivery = new List<double>();
     var struck = new List<double>();
     var dots = new List<double>();
-    var others = new List<double>();
     for (int b = 0; b < 12; b++)
     {
         if (!host.RunUntil(() => ball.BallState == BallDynamics.BALL_STATE.BOWLER_BALL, 30))
@@ -196,14 +185,14 @@ static int Headless()
             continue;
         }
         host.Step(1, step);
-        var seen = new HashSet<TrailNode>(gpc.FieldGround.GetComponentsInChildren<TrailNode>());
+        var seen = new HashSet<TrailNode>(gpc.FieldGround.GetComponentsInChildren<TrailNode>(true));
         for (int i = 0; i < 60 && ball.BallState == BallDynamics.BALL_STATE.BALL_HIT_BATSMAN; i++)
         {
             long start = GC.GetAllocatedBytesForCurrentThread();
             host.Step(1, step);
             long used = GC.GetAllocatedBytesForCurrentThread() - start;
             int trail = 0;
-            foreach (var node in gpc.FieldGround.GetComponentsInChildren<TrailNode>())
+            foreach (var node in gpc.FieldGround.GetComponentsInChildren<TrailNode>(true))
             {
                 trail += seen.Add(node) ? 1 : 0;
             }
@@ -211,13 +200,11 @@ static int Headless()
             {
                 struck.Add(used);
                 dots.Add(trail);
-                others.Add(used - (trail * (double)dotBytes));
             }
         }
     }
     Console.WriteLine($"managed bytes per fixed step, delivery in flight ({delivery.Count} steps): median {Median(delivery):0.#}, mean {delivery.Average():0.#}, steps allocating {delivery.Count(d => d > 0)} (max {Max(delivery):0.#})");
-    Console.WriteLine($"managed bytes per fixed step, struck ball in flight ({struck.Count} steps): median {Median(struck):0.#}, mean {struck.Average():0.#}, with {Median(dots):0.##} new trail dots a step at {dotBytes} bytes each");
-    Console.WriteLine($"managed bytes per fixed step, struck ball, besides the trail dots: median {Median(others):0.#}, mean {others.Average():0.#}, steps allocating {others.Count(o => o > 0)} (one-off: animation starts, the result display, boundary ribbons; max {Max(others):0.#})");
+    Console.WriteLine($"managed bytes per fixed step, struck ball in flight ({struck.Count} steps): median {Median(struck):0.#}, mean {struck.Average():0.#}, steps allocating {struck.Count(u => u > 0)} (one-off: animation starts, the result display, boundary ribbons; max {Max(struck):0.#}); trail dots made while measuring {dots.Sum():0} (the rest came from the pool)");
     return 0;
 }
 

@@ -72,13 +72,17 @@ public static class AdNetwork
     /// <summary>Answers the loads that are due.</summary>
     internal static void Tick()
     {
-        var due = Loads.Where(l => l.Due <= Time.FrameCount).ToList();
-        Loads.RemoveAll(l => l.Due <= Time.FrameCount);
-        foreach (var (unit, _) in due)
+        // Most frames have no load due: look before building a list, so an idle frame allocates nothing.
+        if (Loads.Exists(static l => l.Due <= Time.FrameCount))
         {
-            unit.CompleteLoad(LoadError(unit));
+            var due = Loads.Where(l => l.Due <= Time.FrameCount).ToList();
+            Loads.RemoveAll(l => l.Due <= Time.FrameCount);
+            foreach (var (unit, _) in due)
+            {
+                unit.CompleteLoad(LoadError(unit));
+            }
         }
-        Banners.RemoveAll(b => !b.IsVisible);
+        Banners.RemoveAll(static b => !b.IsVisible);
     }
 
     internal static void Reset()
