@@ -25,6 +25,8 @@ public static class Scenes
         }
         if (ByIndex.TryGetValue(buildIndex, out var other) && other != name)
         {
+            // Two scenes at one build position is a wiring mistake: say which one goes.
+            Log.Write($"Scene \"{name}\" takes build index {buildIndex} from \"{other}\", which is no longer registered");
             ByName.Remove(other);
         }
         ByName[name] = (buildIndex, builder);

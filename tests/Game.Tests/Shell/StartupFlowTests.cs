@@ -8,6 +8,30 @@ namespace RunChase.Tests.Shell;
 public class StartupFlowTests
 {
     [Fact]
+    public void TheScenesKeepTheirBuildOrderEachAtAPositionOfItsOwn()
+    {
+        var host = StartupScenes.Host();
+        Log.StartCapture();
+        try
+        {
+            Program.RegisterScenes();
+        }
+        finally
+        {
+            Log.StopCapture();
+        }
+        Assert.DoesNotContain(Log.Captured, l => l.Contains("takes build index", StringComparison.Ordinal));
+        string[] order = [StartupScene.Name, MainMenuScene.Name, GameMenuScene.Name, RunChase.Play.MatchScene.Name];
+        for (int i = 0; i < order.Length; i++)
+        {
+            host.LoadScene(order[i]);
+            Assert.Equal(i, Scenes.ActiveBuildIndex);
+        }
+        host.LoadScene(LogoScene.Name);
+        Assert.Equal(LogoScene.BuildIndex, Scenes.ActiveBuildIndex);
+    }
+
+    [Fact]
     public void WithoutAConfigurationTheSplashMovesOnFourSecondsLaterWithoutAFadeThenTheLogoLeadsToTheMenus()
     {
         var host = StartupScenes.Host(apiUrl: "");
