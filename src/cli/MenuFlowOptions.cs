@@ -36,7 +36,8 @@ public sealed record MenuFlowOptions(MenuPlayer.Goal Goal, _TEAM_IDS Team, _TEAM
         {
             return Fail("--team and --opp take a team's short code: " + string.Join(" ", TeamShortNameList));
         }
-        if (!Check(goal, team, opp, out string? problem) && MenuPlayer.SameTab(team, opp))
+        bool mixedQuick = goal == MenuPlayer.Goal.Quick && !MenuPlayer.SameTab(team, opp);
+        if (!Check(goal, team, opp, out string? problem) && !mixedQuick)
         {
             return Fail(problem!);
         }
