@@ -57,6 +57,10 @@ public sealed class Coach : Component
     /// <summary>An overlay is up: the keyboard leaves the game alone.</summary>
     public static bool Showing { get; private set; }
 
+    // Steps still to teach, in order; RUN and the power-ups wait for their own moments.
+    private readonly List<Step> remaining = [];
+
+    /// <summary>The step showing, or the next to show; Done once every step is learnt.</summary>
     public Step Current { get; private set; } = Step.Done;
 
     /// <summary>Whether a match starting now is coached.</summary>
@@ -84,6 +88,11 @@ public sealed class Coach : Component
     /// <summary>Starts coaching this match from the first step.</summary>
     internal void Begin()
     {
+        remaining.Clear();
+        for (var step = Step.ShotType; step < Step.Done; step++)
+        {
+            remaining.Add(step);
+        }
         Current = Step.ShotType;
         Requested = false;
         TimingHelp.Forced = true;
@@ -114,9 +123,15 @@ public sealed class Coach : Component
         }
         if (!Overlay.ActiveSelf)
         {
-            if (Due())
+            foreach (var step in remaining)
             {
-                Open();
+                // The first four come in order; RUN and the power-ups, after them, whichever comes first.
+                if ((step == remaining[0] || (step >= Step.Run && remaining[0] >= Step.Run)) && Due(step))
+                {
+                    Current = step;
+                    Open();
+                    break;
+                }
             }
             return;
         }
@@ -135,12 +150,12 @@ public sealed class Coach : Component
         ReadTouch();
     }
 
-    // Whether the current step's moment has come.
-    private bool Due()
+    // Whether a step's moment has come.
+    private bool Due(Step step)
     {
         var panel = gpc.NextBallPause;
         bool panelUp = panel != null && panel.Obj.ActiveInHierarchy && !gpc.PauseMenu.Obj.ActiveInHierarchy;
-        return Current switch
+        return step switch
         {
             Step.ShotType or Step.DragHandle or Step.PowerUps => panelUp,
             Step.Swipe => !gpc.GamePaused && gpc.Ball.BallState == BallDynamics.BALL_STATE.BOWLER_BALL && !gpc.Batsman.isPlayingShot,
@@ -294,10 +309,13 @@ public sealed class Coach : Component
     private void Finish()
     {
         shotNameTimer = 0f;
-        Current++;
-        bool next = Current is Step.DragHandle or Step.Direction;
-        if (next)
+        var learnt = Current;
+        remaining.Remove(learnt);
+        Current = remaining.Count > 0 ? remaining[0] : Step.Done;
+        // The handle follows the shot button, and the direction the swipe, on the same overlay.
+        if (learnt is Step.ShotType or Step.Swipe)
         {
+            Current = learnt + 1;
             pressed = false;
             Say();
             return;

@@ -98,6 +98,30 @@ public class CoachTests
         Assert.True(gpc.NextBallPause.Obj.ActiveSelf);
     }
 
+    // A first ball let go by: the power-ups come at the next panel, and RUN waits for a contact.
+    [Fact]
+    public void AMissedFirstBallBringsThePowerUpsFirstAndRunWaits()
+    {
+        var (host, gpc, coach) = Match(allowed: true);
+        host.Tap(Centre(gpc.BattingUI.ShotTypeButton.Obj));
+        var handle = Centre(gpc.BattingUI.MoveBatsman.Obj);
+        host.Swipe(handle, handle + new Vector2(50f, 0f), 0.1);
+        host.Tap(Centre(SceneObject.Find("FaceBowler")!));
+        Assert.True(host.RunUntil(() => OverlayUp(coach), 8));
+        host.Swipe(PlayArea, PlayArea + new Vector2(0f, 200f), 0.1);
+        host.Swipe(PlayArea, PlayArea + new Vector2(0f, 200f), 0.1);
+        host.RunSeconds(1.3);
+        Assert.Equal(Coach.Step.Run, coach.Current);
+
+        Assert.True(host.RunUntil(() => OverlayUp(coach), 15));
+        Assert.Equal(Coach.Step.PowerUps, coach.Current);
+        Assert.False(gpc.CheckBallHit);
+        host.Tap(new Vector2(540f, 1500f));
+        Assert.Equal(Coach.Step.Run, coach.Current);
+        Assert.False(OverlayUp(coach));
+        Assert.Equal(0, Prefs.GetInt(Coach.DoneKey, 0));
+    }
+
     [Theory]
     [InlineData(true, 1, false, false)]
     [InlineData(true, 1, true, true)]
