@@ -64,6 +64,8 @@ public sealed class MatchPowerUpSelect : Component
     /// <summary>Play starts: charge every ticked kind and show it in the HUD strip.</summary>
     public void UpdatePowerUpUsed()
     {
+        // Every ticked kind is charged in the same save.
+        using var save = Prefs.Batch();
         foreach (var kind in SelectedList.ToArray())
         {
             PowerUpData.GetInstance().UsedPowerUp(kind);

@@ -90,8 +90,11 @@ public class PowerUpSelectTests
     public void StartChargesOnlyTheFinalTicksAndShowsThemInOrder()
     {
         var host = FreshGame.Host();
+        var store = new FlushCount();
+        Prefs.Store = store;
         var select = Build(host);
         var before = Enumerable.Range(0, (int)PW_ID.TOTAL_PW).Select(i => PowerUpData.GetInstance().GetPowerUpCount((PW_ID)i)).ToArray();
+        int flushes = store.Flushes;
         Assert.All(select.PwHudSlots, s => Assert.False(s.Obj.ActiveSelf));
 
         select.OnPowerUpClick(PW_ID.IRON_TIMING);
@@ -100,6 +103,7 @@ public class PowerUpSelectTests
         select.OnPowerUpClick(PW_ID.GOLD_ACCURACY);
         select.OnPowerUpClick(PW_ID.GOLD_TIMING);
         select.UpdatePowerUpUsed();
+        Assert.Equal(flushes + 1, store.Flushes); // three kinds charged, one save
 
         var charged = new[] { PW_ID.SILVER_STRENGTH, PW_ID.GOLD_TIMING };
         for (int i = 0; i < (int)PW_ID.TOTAL_PW; i++)
@@ -140,5 +144,16 @@ public class PowerUpSelectTests
         Assert.Equal("Active SUPER_SHOT : False", Log.Captured[^1]);
         Assert.True(select.PwHudSlots[0].Obj.ActiveSelf);
         Assert.False(select.PwHudSlots[1].Obj.ActiveSelf);
+    }
+
+    private sealed class FlushCount : MemoryPrefsStore
+    {
+        public int Flushes { get; private set; }
+
+        public override void Flush()
+        {
+            Flushes++;
+            base.Flush();
+        }
     }
 }
