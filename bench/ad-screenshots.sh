@@ -26,7 +26,7 @@ shot() { # NAME FRAMES GAME-ARGS...
 
 # Buttons of the ad check screen (canvas pixels, y up).
 shot ad-interstitial 200 --test-ads --taps "2:290,1420" &
-shot ad-rewarded 300 --test-ads --taps "2:290,1020" &
+shot ad-rewarded 150 --test-ads --taps "2:290,1020" &
 shot ad-inhouse-interstitial 160 --test-ads --taps "2:290,1220" &
 wait
 shot ad-store-notice 160 --test-ads --taps "2:790,1220" &

@@ -38,7 +38,7 @@ public static class Program
         }
         if (args.Contains(TestAdsScene.Option))
         {
-            StartupScene.Next = () => Scenes.LoadAsync(TestAdsScene.Name);
+            StartupScene.Next = () => SceneFader.PlayTransition(1f, TestAdsScene.Name, 0);
         }
         return Window(args);
     }

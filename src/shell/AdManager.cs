@@ -104,7 +104,8 @@ public sealed class AdManager : Component
         popUpList = PopUpTemplates.LoadAll(PopUpFolder, Obj);
         var posters = Assets.LoadAll(NetworkCreatives);
         AdNetwork.Creatives[AdFormat.Interstitial] = posters;
-        AdNetwork.Creatives[AdFormat.Rewarded] = posters;
+        // A rewarded ad earns a power-up, so its turn starts with the power-ups poster.
+        AdNetwork.Creatives[AdFormat.Rewarded] = posters.OrderBy(p => !p.EndsWith("/powerups", StringComparison.Ordinal)).ToList();
         AdNetwork.Creatives[AdFormat.Banner] = Assets.LoadAll(NetworkBannerCreatives);
     }
 

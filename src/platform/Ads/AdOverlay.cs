@@ -11,6 +11,7 @@ namespace RunChase.Platform;
 public sealed class AdOverlay : Component, IBackHandler
 {
     public UiText? Countdown;
+    public UiImage? Progress;
     public SceneObject? CloseButton;
     private float shownFor;
     private float rewardSeconds;
@@ -74,6 +75,10 @@ public sealed class AdOverlay : Component, IBackHandler
         overlay.onReward = onReward;
         overlay.onClosed = onClosed;
         overlay.Countdown = Label(root, "Countdown", new Vector2(Canvas.Width / 2f, Canvas.Height - 60f), new Vector2(600f, 70f), "", 40f);
+        if (rewardSeconds > 0f)
+        {
+            overlay.Progress = Bar(root, new Vector2(Canvas.Width / 2f, Canvas.Height - 110f), new Vector2(640f, 14f));
+        }
         overlay.CloseButton = CloseControl(root, overlay);
         overlay.CloseButton.SetActive(rewardSeconds > 0f);
         Current = overlay;
@@ -119,12 +124,33 @@ public sealed class AdOverlay : Component, IBackHandler
         {
             int left = (int)MathF.Ceiling(rewardSeconds - shownFor);
             Countdown.Text = rewarded ? "Reward earned" : $"Reward in {left} s";
+            if (Progress != null)
+            {
+                Progress.FillAmount = MathF.Min(1f, shownFor / rewardSeconds);
+            }
         }
         else
         {
             int left = (int)MathF.Ceiling(AdNetwork.CloseAfterSeconds - shownFor);
             Countdown.Text = CanClose ? "" : $"Close in {left}";
         }
+    }
+
+    // A thin track with a fill that grows as the countdown runs.
+    private static UiImage Bar(SceneObject root, Vector2 center, Vector2 size)
+    {
+        var track = new SceneObject("ProgressTrack", root);
+        RectBox.Place(track, center, size);
+        var back = track.AddComponent<UiImage>();
+        back.Color = new Color(255, 255, 255, 60);
+        back.RaycastTarget = false;
+        var fill = new SceneObject("Progress", track);
+        RectBox.Stretch(fill);
+        var image = fill.AddComponent<UiImage>();
+        image.Color = new Color(240, 190, 40);
+        image.FillAmount = 0f;
+        image.RaycastTarget = false;
+        return image;
     }
 
     private static SceneObject CloseControl(SceneObject root, AdOverlay overlay)
