@@ -64,15 +64,15 @@ public static class PopUpsUi
     private static Dictionary<string, object> Setting()
     {
         var root = Root("SettingPopUp", new { soundButton = "Panel/Rows/SoundRow/SoundButton", musicButton = "Panel/Rows/MusicRow/MusicButton", okButton = "Panel/OkButton" },
-            Panel(new[] { 880f, 1180f }, "UI/Common#panel",
-                Header("Title", 500f, "SETTINGS"),
+            Panel(new[] { 880f, 1080f }, "UI/Common#panel",
+                Header("Title", 450f, "SETTINGS"),
                 // The lower 300 units of the rows hold the volume sliders, which the popup builds.
-                Node("Rows", new[] { 0f, 90f }, new[] { 760f, 700f }, children:
+                Node("Rows", new[] { 0f, 55f }, new[] { 760f, 700f }, children:
                 [
                     Row("SoundRow", 240f, "SOUND EFFECTS", "SoundButton", "UI/Common#icon_sound_on"),
                     Row("MusicRow", 60f, "MUSIC", "MusicButton", "UI/Common#icon_music_on"),
                 ]),
-                Button("OkButton", new[] { 0f, -470f }, new[] { 360f, 130f }, "UI/Common#button_green", "OK")));
+                Button("OkButton", new[] { 0f, -400f }, new[] { 360f, 130f }, "UI/Common#button_green", "OK")));
         root["sprites"] = new { SoundOn = "UI/Common#icon_sound_on", SoundOff = "UI/Common#icon_sound_off", MusicOn = "UI/Common#icon_music_on", MusicOff = "UI/Common#icon_music_off" };
         return root;
     }
