@@ -23,6 +23,9 @@ public sealed class MenuController : Component
 
     public const string FirstPowerUpIntroKey = "first_power_up_intro";
 
+    /// <summary>How long a newly shown screen takes to fade in.</summary>
+    public const float ScreenFadeSeconds = 0.18f;
+
     public _MENU_STATE CurrentMenu;
     public ManagerScreenHome HomeScreen = null!;
     public ManagerScreenQcSelect QuickChallenge = null!;
@@ -203,8 +206,21 @@ public sealed class MenuController : Component
                 break;
         }
         currentScreen?.SetActive(true);
+        FadeIn(currentScreen);
         CurrentMenu = next;
         ScreenShown?.Invoke(next);
+    }
+
+    // A screen coming up fades in quickly rather than snapping on.
+    private static void FadeIn(SceneObject? screen)
+    {
+        if (screen == null)
+        {
+            return;
+        }
+        var group = screen.GetComponent<CanvasGroup>() ?? screen.AddComponent<CanvasGroup>();
+        group.Alpha = 0f;
+        Tween.Fade(group, 1f, ScreenFadeSeconds, Ease.OutQuad);
     }
 
     /// <summary>Shows the loading panel, then goes into the match with the active challenge.</summary>
