@@ -6,7 +6,8 @@ using RunChase.Platform;
 using RunChase.Shell;
 
 // Start-up benchmark and picture taker, in the real window.
-//   --time [--config none|ok]   time from launch to the first frame and until the menus take a tap
+//   --time [--config none|ok]   time from launch to the first frame, until the menus take a tap, and
+//                               until the main menu (reached by the home back button) takes one
 //                               (none: no configuration address, the splash waits out its failure;
 //                               ok: a local server answers with a configuration)
 //   --shot splash|logo|mainmenu|copied|settings|exit|notice|home --screenshot FILE
@@ -21,7 +22,7 @@ string config = Value("--config") ?? (mode == "notice" ? "notice" : "none");
 using var server = config == "none" ? null : new ConfigServer(availableOnStore: config != "notice");
 GlobalVariables.apiURL = server?.Url ?? "";
 
-double? firstFrame = null, usable = null;
+double? firstFrame = null, usable = null, mainMenu = null;
 double sceneSince = 0;
 string scene = "";
 bool acted = false;
@@ -37,9 +38,15 @@ options.OnFrame = _ =>
     double inScene = Time.UnscaledNow - sceneSince;
     if (mode == "time")
     {
-        if (scene == GameMenuScene.Name && !SceneFader.IsFading)
+        if (usable == null && scene == GameMenuScene.Name && !SceneFader.IsFading)
         {
+            // The menus take a tap: now out to the main menu by the home screen's back button.
             usable = now;
+            SceneObject.FindComponent<ManagerScreenHome>()!.backButton!.Click();
+        }
+        else if (usable != null && scene == MainMenuScene.Name && !SceneFader.IsFading)
+        {
+            mainMenu = now;
             Sys.Quit();
         }
         return;
@@ -68,7 +75,7 @@ Directory.Delete(data, recursive: true);
 if (mode == "time")
 {
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-        $"{{\"config\":\"{config}\",\"first_frame_s\":{firstFrame:F3},\"menus_usable_s\":{(usable ?? -1):F3}}}"));
+        $"{{\"config\":\"{config}\",\"first_frame_s\":{firstFrame:F3},\"menus_usable_s\":{(usable ?? -1):F3},\"main_menu_usable_s\":{(mainMenu ?? -1):F3}}}"));
 }
 return 0;
 
