@@ -22,6 +22,7 @@ internal sealed class EngineGame : Game
     private int countedFrames;
     private bool ready;
     private bool screenshotAsked;
+    private bool firstFrameLogged;
 
     public EngineGame(WindowOptions options, string startScene)
     {
@@ -106,6 +107,12 @@ internal sealed class EngineGame : Game
     {
         var pp = GraphicsDevice.PresentationParameters;
         renderer!.Draw(pp.BackBufferWidth, pp.BackBufferHeight);
+        if (!firstFrameLogged)
+        {
+            // For start-up benchmarks: how long the player waits for the window's first picture.
+            firstFrameLogged = true;
+            Log.Write($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after launch");
+        }
         if (screenshotAsked)
         {
             screenshotAsked = false;
