@@ -13,17 +13,19 @@ namespace RunChase.Platform;
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
-    // How long a frame that asked for new textures may wait for them.
+    // How long a frame that asked for new textures may wait for them, and the frame length
+    // (its update included) that the wait never takes it past.
     private const double WaitSeconds = 0.012;
+    private const double WaitFrameLimit = 0.024;
 
     // Worker threads preparing at once (each holds a decoded picture or two).
     private const int Workers = 2;
 
+    // Bytes uploaded in one frame at most, unless a single texture is larger.
+    private const long UploadBytesPerFrame = 4L << 20;
+
     // Every this many frames, copies not drawn over the last as many frames may go.
     private const int SweepFrames = 120;
-
-    // After this much has been uploaded, the memory its decoding used is collected.
-    private const long CollectAfterBytes = 16L << 20;
 
     private readonly GraphicsDevice device;
     private readonly Dictionary<(Texture, int), Entry> entries = [];
@@ -60,14 +62,17 @@ internal sealed class GpuTextures : IDisposable
         return entries.TryGetValue((texture, drawnLevel), out var other) ? other.Gpu : null;
     }
 
-    /// <summary>Called before drawing a frame: waits briefly for what the last frame asked for, then uploads what is ready.</summary>
-    public void BeginFrame()
+    /// <summary>
+    /// Called before drawing a frame that has taken <paramref name="spentSeconds"/> so far: waits
+    /// briefly for what the last frame asked for, then uploads what is ready.
+    /// </summary>
+    public void BeginFrame(double spentSeconds = 0)
     {
         if (++frame % SweepFrames == 0)
         {
             DropStandIns();
         }
-        if (preparing.Count == 0)
+        if (preparing.Count == 0 && uploadedSinceCollect == 0)
         {
             return;
         }
@@ -75,31 +80,44 @@ internal sealed class GpuTextures : IDisposable
         {
             askedThisFrame = false;
             var clock = Stopwatch.StartNew();
+            double wait = Math.Min(WaitSeconds, WaitFrameLimit - spentSeconds);
             foreach (var e in preparing)
             {
-                double left = WaitSeconds - clock.Elapsed.TotalSeconds;
+                double left = wait - clock.Elapsed.TotalSeconds;
                 if (left <= 0 || !e.Work!.Wait(TimeSpan.FromSeconds(left)))
                 {
                     break;
                 }
             }
         }
-        for (int i = preparing.Count - 1; i >= 0; i--)
+        // Uploads up to a budget a frame (always one), and the collection after a load on a frame
+        // of its own, so that the costs of a load are spread over frames instead of adding up.
+        long budget = UploadBytesPerFrame;
+        bool uploaded = false;
+        for (int i = 0; i < preparing.Count && budget > 0; i++)
         {
             var e = preparing[i];
-            if (e.Work!.IsCompleted)
+            if (e.Work!.IsCompleted && (!uploaded || Bytes(e) <= budget))
             {
-                preparing.RemoveAt(i);
+                preparing.RemoveAt(i--);
+                budget -= Bytes(e);
                 Upload(e);
+                uploaded = true;
             }
         }
-        if (uploadedSinceCollect >= CollectAfterBytes || (preparing.Count == 0 && uploadedSinceCollect > 0))
+        if (!uploaded && preparing.Count == 0 && uploadedSinceCollect > 0)
         {
             // The decoded pictures are garbage now: give their memory back to the system.
             uploadedSinceCollect = 0;
             GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             NativeHeap.Trim();
         }
+    }
+
+    private static long Bytes(Entry e)
+    {
+        var (w, h) = TexturePrep.Size(e.Texture, e.Level);
+        return (long)w * h * 4;
     }
 
     public void Dispose()

@@ -48,9 +48,10 @@ internal sealed class Renderer : IDisposable
     /// <summary>Textures still being prepared (a picture taken now would miss them).</summary>
     public int PendingTextures => gpu.Pending;
 
-    public void Draw(int width, int height)
+    /// <summary>Draws a frame; <paramref name="spentSeconds"/> is what the frame has already taken (it shortens the wait for new textures).</summary>
+    public void Draw(int width, int height, double spentSeconds = 0)
     {
-        gpu.BeginFrame();
+        gpu.BeginFrame(spentSeconds);
         view = Letterbox.Fit(width, height);
         device.Clear(Bars);
         DrawWalker.Build(commands);

@@ -23,6 +23,7 @@ internal sealed class EngineGame : Game
     private bool ready;
     private bool screenshotAsked;
     private bool firstFrameLogged;
+    private readonly Stopwatch updateClock = new();
 
     public EngineGame(WindowOptions options, string startScene)
     {
@@ -96,6 +97,7 @@ internal sealed class EngineGame : Game
         {
             PollMouse();
         }
+        updateClock.Restart();
         EngineLoop.RunFrame(gameTime.ElapsedGameTime.TotalSeconds);
         if (Sys.QuitRequested)
         {
@@ -106,7 +108,7 @@ internal sealed class EngineGame : Game
     protected override void Draw(GameTime gameTime)
     {
         var pp = GraphicsDevice.PresentationParameters;
-        renderer!.Draw(pp.BackBufferWidth, pp.BackBufferHeight);
+        renderer!.Draw(pp.BackBufferWidth, pp.BackBufferHeight, updateClock.Elapsed.TotalSeconds);
         if (!firstFrameLogged)
         {
             // For start-up benchmarks: how long the player waits for the window's first picture.

@@ -36,6 +36,7 @@ public static class WindowHost
             AudioLog.Enabled = false;
             Audio.Backend = new MonoGameAudioBackend();
             NativeHeap.LimitArenas();
+            CodeWarmer.Start("RunChase");
             Clipboard.Writer = SdlClipboard.Write;
             using var game = new EngineGame(options, startScene);
             game.Run();

@@ -1,0 +1,70 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace RunChase.Platform;
+
+/// <summary>
+/// Compiles the game's own code on a background thread while the first screens show, so that
+/// the first load of a big scene does not stop a frame to compile its builders and components.
+/// </summary>
+internal static class CodeWarmer
+{
+    /// <summary>Starts compiling every plain method of the loaded assemblies whose names start with <paramref name="prefix"/>.</summary>
+    public static void Start(string prefix)
+    {
+        var thread = new Thread(() => Warm(prefix)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "code warmer" };
+        thread.Start();
+    }
+
+    private static void Warm(string prefix)
+    {
+        const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        var seen = new HashSet<Assembly>();
+        // The game's assemblies load as they are first used; look twice to catch the late ones.
+        for (int pass = 0; pass < 2; pass++)
+        {
+            foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+            {
+                if (assembly.GetName().Name?.StartsWith(prefix, StringComparison.Ordinal) != true || !seen.Add(assembly))
+                {
+                    continue;
+                }
+                foreach (var type in Types(assembly))
+                {
+                    if (type.ContainsGenericParameters)
+                    {
+                        continue;
+                    }
+                    foreach (var method in type.GetMethods(all).Cast<MethodBase>().Concat(type.GetConstructors(all)))
+                    {
+                        if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() == null)
+                        {
+                            continue;
+                        }
+                        try
+                        {
+                            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                        }
+                        catch (Exception)
+                        {
+                            // A method that cannot be compiled ahead is compiled when first called.
+                        }
+                    }
+                }
+            }
+            Thread.Sleep(1000);
+        }
+    }
+
+    private static Type[] Types(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            return e.Types.Where(t => t != null).ToArray()!;
+        }
+    }
+}
