@@ -13,7 +13,11 @@ internal static class CommandLineModes
 {
     /// <summary>The mode a command line asks for.</summary>
     public static RootCommand For(IReadOnlyList<string> args) =>
-        args.Contains("--tournament") ? Tournament() : args.Contains("--simulate") ? Simulate() : Window();
+        Names(args, "--tournament") ? Tournament() : Names(args, "--simulate") ? Simulate() : Window();
+
+    // The option given alone or as --option=value.
+    private static bool Names(IReadOnlyList<string> args, string option) =>
+        args.Any(a => a == option || a.StartsWith(option + "=", StringComparison.Ordinal));
 
     public static RootCommand Window() => new("Run Chase: a cricket run chase. Opens the game's window (the menus unless told otherwise).\n"
         + "Other modes: --simulate (matches without a window) and --tournament TEAM (a whole tournament without a window); add --help to either.")

@@ -91,9 +91,11 @@ public sealed class CommandLineTests : IDisposable
     public void OptionsWrittenWithAnEqualsSignComeBackInThePlainForm()
     {
         var (code, plain, _, _) = Check("--simulate --seed=5 --matches=2");
+        var (tournament, plainTournament, _, _) = Check("--tournament=KKR --results=win");
 
-        Assert.Null(code);
+        Assert.Equal((null, null), (code, tournament));
         Assert.Equal(["--simulate", "--seed", "5", "--matches", "2"], plain);
+        Assert.Equal(["--tournament", "KKR", "--results", "win"], plainTournament);
     }
 
     [Theory]
