@@ -25,6 +25,9 @@ public sealed class BallCycle
     /// <summary>Raised after every move, with the new phase.</summary>
     public event Action<BallPhase>? PhaseChanged;
 
+    /// <summary>Raised when the bat meets the ball, with the timing grade.</summary>
+    public event Action<BallResult._HIT_TIMING>? Struck;
+
     /// <summary>Raised once per ball, when its outcome is decided.</summary>
     public event Action<BallOutcome>? OutcomeDecided;
 
@@ -34,8 +37,16 @@ public sealed class BallCycle
     /// <summary>The bowler lets go.</summary>
     public bool Bowl() => MoveTo(BallPhase.Bowled);
 
-    /// <summary>The bat meets the ball.</summary>
-    public bool Strike() => MoveTo(BallPhase.Struck);
+    /// <summary>The bat meets the ball, timed <paramref name="grade"/>.</summary>
+    public bool Strike(BallResult._HIT_TIMING grade)
+    {
+        if (!MoveTo(BallPhase.Struck))
+        {
+            return false;
+        }
+        Struck?.Invoke(grade);
+        return true;
+    }
 
     /// <summary>A fielder or the keeper takes the ball; a throw, or a ball put away after its booking, changes nothing.</summary>
     public bool Field() => Phase is not (BallPhase.Fielded or BallPhase.Booked) && MoveTo(BallPhase.Fielded);

@@ -248,7 +248,7 @@ public sealed class BallDynamics : Component
             {
                 isBowled = true;
                 gpc.Wickets.StrikerWicketBreak();
-                gpc.HudElements.ShowBallResult(-1, GamePlayController._OUT_TYPE.BOWLED, 0, 0);
+                gpc.Cycle.Book(new BallOutcome(-1, GamePlayController._OUT_TYPE.BOWLED, 0, 0));
             }
             else if (curBallLinearPos.Y < gpc.WicketKeeperPos)
             {
@@ -266,7 +266,7 @@ public sealed class BallDynamics : Component
         SetBallFielded();
         if (!isBowled)
         {
-            Gpc.HudElements.ShowBallResult(0, GamePlayController._OUT_TYPE.NOT_OUT, 0, 0);
+            Gpc.Cycle.Book(new BallOutcome(0, GamePlayController._OUT_TYPE.NOT_OUT, 0, 0));
         }
     }
 
@@ -406,11 +406,11 @@ public sealed class BallDynamics : Component
                 var rbtw = gpc.BattingUI.Rbtw;
                 if (rbtw.isRunning)
                 {
-                    gpc.HudElements.ShowBallResult(-1, GamePlayController._OUT_TYPE.RUNOUT, rbtw.Runs, 0);
+                    gpc.Cycle.Book(new BallOutcome(-1, GamePlayController._OUT_TYPE.RUNOUT, rbtw.Runs, 0));
                 }
                 else
                 {
-                    gpc.HudElements.ShowBallResult(rbtw.Runs, GamePlayController._OUT_TYPE.NOT_OUT, 0, 0);
+                    gpc.Cycle.Book(new BallOutcome(rbtw.Runs, GamePlayController._OUT_TYPE.NOT_OUT, 0, 0));
                 }
                 rbtw.StopRBTW();
                 // The throw already put the contact flash away.
@@ -439,15 +439,13 @@ public sealed class BallDynamics : Component
         {
             if (isBallDroppedOnce)
             {
-                gpc.HudElements.ShowBallResult(4, GamePlayController._OUT_TYPE.NOT_OUT, 0, 0);
-                gpc.ParticlaEmmitingSystem?.StartEfect(false);
+                gpc.Cycle.Book(new BallOutcome(4, GamePlayController._OUT_TYPE.NOT_OUT, 0, 0, OverTheRope: true));
             }
             else
             {
                 var bat = gpc.Batsman.GetBatsmanPosition();
                 float dist = Vector3.Distance(sFieldPosition[0].Position, bat) / UnitsPerMetre;
-                gpc.HudElements.ShowBallResult(6, GamePlayController._OUT_TYPE.NOT_OUT, 0, dist);
-                gpc.ParticlaEmmitingSystem?.StartEfect(true);
+                gpc.Cycle.Book(new BallOutcome(6, GamePlayController._OUT_TYPE.NOT_OUT, 0, dist, OverTheRope: true));
             }
             gpc.BattingUI.Rbtw.StopRBTW();
             isBoundaryChecked = true;

@@ -227,7 +227,6 @@ public sealed class GamePlayController : Component
             return;
         }
 
-        Cycle.Strike();
         float power = BattingUI.SwipwBatting.SwipeDistance / (0.4f * Canvas.Width);
         int diff = hit.perfectFrame - hit.connectFrame;
         if (super)
@@ -237,7 +236,7 @@ public sealed class GamePlayController : Component
         }
         var grade = GradeTiming(diff, out float speedF, out float elevationF, out float powerF);
         LastTiming = grade;
-        HudElements.BallCycleFeedBack.ShowTiming(grade);
+        Cycle.Strike(grade);
         power = MathF.Min(power * powerF, 1);
         float hitSpeed = hit.speed * speedF * power;
         float elevation = hit.elevation * elevationF * power;

@@ -206,7 +206,7 @@ public sealed class Fielder : Component, AnimEventListener
         }
         else if (anim.Obj.Name.Contains("_C_"))
         {
-            Gpc.HudElements.ShowBallResult(-1, GamePlayController._OUT_TYPE.CAUGHT, 0, 0);
+            Gpc.Cycle.Book(new BallOutcome(-1, GamePlayController._OUT_TYPE.CAUGHT, 0, 0));
             Gpc.Ball.ResetBall();
         }
     }

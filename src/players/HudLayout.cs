@@ -40,6 +40,10 @@ internal static class HudLayout
         hud.PowerUpUI = BuildPowerUpStrip(root);
         hud.PowerUpUI.Active = gpc.PowerUps;
         hud.BallCycleFeedBack = BuildResultPanel(root);
+        // Besides booking, the HUD shows what the ball cycle decides: the grade at contact and,
+        // for a boundary, the burst.
+        gpc.Cycle.Struck += hud.BallCycleFeedBack.ShowTiming;
+        gpc.Cycle.OutcomeDecided += outcome => Celebrate(gpc.ParticlaEmmitingSystem, outcome);
         if (gpc.PauseButton == null)
         {
             var pause = UiKit.Button("PauseButton", root, new Vector2(92f, 1828f), new Vector2(124f, 124f),
@@ -52,6 +56,15 @@ internal static class HudLayout
         hud.ReverseBallPopup = BuildReversePopup(pauseCanvas, hud);
         gpc.PauseMenu = BuildPauseScreen(pauseCanvas, gpc);
         return hud;
+    }
+
+    // Ribbons for a ball over the rope, twice over for a six.
+    private static void Celebrate(ParticleEffect? burst, BallOutcome outcome)
+    {
+        if (outcome.OverTheRope)
+        {
+            burst?.StartEfect(outcome.Score == 6);
+        }
     }
 
     private static ParticleEffect BuildBurst(SceneObject root)

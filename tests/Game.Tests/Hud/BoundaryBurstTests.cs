@@ -53,6 +53,20 @@ public class BoundaryBurstTests
         Assert.All(again, r => Assert.InRange(r.Obj.LocalScale.X, width * 0.8f - 1e-4f, width * 1.5f + 1e-4f));
     }
 
+    // Four runs run are not a boundary: the ribbons come only for a ball over the rope.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void OnlyABallOverTheRopeThrowsRibbons(bool overTheRope, int bursts)
+    {
+        using var f = new HudFixture();
+        var effect = f.Gpc.ParticlaEmmitingSystem!;
+
+        f.Gpc.Cycle.Book(new RunChase.Play.BallOutcome(4, RunChase.Play.GamePlayController._OUT_TYPE.NOT_OUT, 0, 0, overTheRope));
+
+        Assert.Equal(bursts * effect.ParticlaCount, effect.Obj.GetComponentsInChildren<Ribbon>().Count(r => r.Obj != effect.PF_Ribbon));
+    }
+
     private static Sprite Fake(string name) =>
         new(name, Texture.Solid(name, 4, 4, Microsoft.Xna.Framework.Color.White), 0, 0, 4, 4, new Vector2(0.5f, 0.5f));
 }

@@ -37,9 +37,9 @@ public class BallPhaseTests
 
         Assert.False(cycle.Bowl()); // nothing prepared
         Assert.True(cycle.Prepare());
-        Assert.False(cycle.Strike()); // still in the bowler's hand
+        Assert.False(cycle.Strike(BallResult._HIT_TIMING.PERFECT)); // still in the bowler's hand
         Assert.True(cycle.Bowl());
-        Assert.True(cycle.Strike());
+        Assert.True(cycle.Strike(BallResult._HIT_TIMING.PERFECT));
         Assert.True(cycle.Field());
         Assert.False(cycle.Field()); // the throw after the pick-up
         Assert.True(cycle.Book(new BallOutcome(2, _OUT_TYPE.NOT_OUT, 0, 0)));
