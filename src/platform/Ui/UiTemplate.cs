@@ -25,29 +25,29 @@ public static class UiTemplate
         }
         var root = new SceneObject(Json.GetString(doc.RootElement, "name", System.IO.Path.GetFileName(path)), holder);
         root.SetActive(false);
-        var links = new List<(Component Component, SceneObject Node, JsonElement Spec)>();
+        var links = new List<(Component Component, SceneObject Node, JsonElement Desc)>();
         Fill(root, doc.RootElement, addComponent, links);
-        foreach (var (component, node, spec) in links)
+        foreach (var (component, node, desc) in links)
         {
-            Link(component, node, spec, path);
+            Link(component, node, desc, path);
         }
         return root;
     }
 
-    private static void Fill(SceneObject obj, JsonElement spec, Func<string, SceneObject, Component?> addComponent, List<(Component, SceneObject, JsonElement)> links)
+    private static void Fill(SceneObject obj, JsonElement desc, Func<string, SceneObject, Component?> addComponent, List<(Component, SceneObject, JsonElement)> links)
     {
-        obj.Tag = Json.GetString(spec, "tag");
+        obj.Tag = Json.GetString(desc, "tag");
         var box = obj.AddComponent<RectBox>();
-        box.AnchorMin = Pair(spec, "anchorMin", new Vector2(0.5f));
-        box.AnchorMax = Pair(spec, "anchorMax", box.AnchorMin);
-        box.Pivot = Pair(spec, "pivot", new Vector2(0.5f));
-        box.SizeDelta = Pair(spec, "size", Vector2.Zero);
-        box.AnchoredPosition = Pair(spec, "position", Vector2.Zero);
-        if (spec.TryGetProperty("scale", out var scale) && scale.ValueKind == JsonValueKind.Number)
+        box.AnchorMin = Pair(desc, "anchorMin", new Vector2(0.5f));
+        box.AnchorMax = Pair(desc, "anchorMax", box.AnchorMin);
+        box.Pivot = Pair(desc, "pivot", new Vector2(0.5f));
+        box.SizeDelta = Pair(desc, "size", Vector2.Zero);
+        box.AnchoredPosition = Pair(desc, "position", Vector2.Zero);
+        if (desc.TryGetProperty("scale", out var scale) && scale.ValueKind == JsonValueKind.Number)
         {
             obj.LocalScale = new Vector3(scale.GetSingle(), scale.GetSingle(), 1f);
         }
-        if (spec.TryGetProperty("image", out var image))
+        if (desc.TryGetProperty("image", out var image))
         {
             var ui = obj.AddComponent<UiImage>();
             string sprite = Json.GetString(image, "sprite");
@@ -57,7 +57,7 @@ public static class UiTemplate
             ui.PreserveAspect = Json.GetBool(image, "preserveAspect");
             ui.RaycastTarget = Json.GetBool(image, "raycast", true);
         }
-        if (spec.TryGetProperty("text", out var text))
+        if (desc.TryGetProperty("text", out var text))
         {
             var label = obj.AddComponent<UiText>();
             label.Text = Json.GetString(text, "text");
@@ -67,12 +67,12 @@ public static class UiTemplate
             label.OutlineWidth = Number(text, "outline", 0f);
             label.OutlineColor = new Microsoft.Xna.Framework.Color(0, 0, 0, 150);
         }
-        if (Json.GetBool(spec, "button"))
+        if (Json.GetBool(desc, "button"))
         {
             var button = obj.AddComponent<UiButton>();
             button.TargetImage = obj.GetComponent<UiImage>();
         }
-        if (spec.TryGetProperty("children", out var children) && children.ValueKind == JsonValueKind.Array)
+        if (desc.TryGetProperty("children", out var children) && children.ValueKind == JsonValueKind.Array)
         {
             foreach (var child in children.EnumerateArray())
             {
@@ -80,12 +80,12 @@ public static class UiTemplate
             }
         }
         // Components come after the children so that their links can be resolved.
-        string kind = Json.GetString(spec, "component");
+        string kind = Json.GetString(desc, "component");
         if (kind.Length > 0)
         {
             if (addComponent(kind, obj) is { } component)
             {
-                links.Add((component, obj, spec.Clone()));
+                links.Add((component, obj, desc.Clone()));
             }
             else
             {
@@ -94,12 +94,12 @@ public static class UiTemplate
         }
     }
 
-    private static void Link(Component component, SceneObject node, JsonElement spec, string path)
+    private static void Link(Component component, SceneObject node, JsonElement desc, string path)
     {
         var type = component.GetType();
         foreach (var (member, isSprite) in new[] { ("links", false), ("sprites", true) })
         {
-            if (!spec.TryGetProperty(member, out var map) || map.ValueKind != JsonValueKind.Object)
+            if (!desc.TryGetProperty(member, out var map) || map.ValueKind != JsonValueKind.Object)
             {
                 continue;
             }
@@ -127,12 +127,12 @@ public static class UiTemplate
         return obj.Components.FirstOrDefault(c => fieldType.IsInstanceOfType(c));
     }
 
-    private static Vector2 Pair(JsonElement spec, string name, Vector2 def) =>
-        spec.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Array && v.GetArrayLength() == 2
+    private static Vector2 Pair(JsonElement desc, string name, Vector2 def) =>
+        desc.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Array && v.GetArrayLength() == 2
             && v[0].ValueKind == JsonValueKind.Number && v[1].ValueKind == JsonValueKind.Number
             ? new Vector2(v[0].GetSingle(), v[1].GetSingle())
             : def;
 
-    private static float Number(JsonElement spec, string name, float def) =>
-        spec.ValueKind == JsonValueKind.Object && spec.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number ? v.GetSingle() : def;
+    private static float Number(JsonElement desc, string name, float def) =>
+        desc.ValueKind == JsonValueKind.Object && desc.TryGetProperty(name, out var v) && v.ValueKind == JsonValueKind.Number ? v.GetSingle() : def;
 }

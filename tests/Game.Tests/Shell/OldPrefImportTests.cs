@@ -90,7 +90,7 @@ public class OldPrefImportTests
     }
 
     [Fact]
-    public void AnAndroidFileIsImportedOnceWithTextEntriesFromTheirTextAndNamelessEntriesSkipped()
+    public void AnOldPrefsFileIsImportedOnceWithTextEntriesFromTheirTextAndNamelessEntriesSkipped()
     {
         using var folder = new ImportFolder();
         folder.Write(Header + """
