@@ -10,7 +10,7 @@ namespace RunChase.Platform;
 /// </summary>
 internal sealed class WindowPlacement
 {
-    // After leaving full screen a window manager may put back a size of its own a few frames later:
+    // After a switch a window manager may put back a size or place of its own a few frames later:
     // the size and place asked for are held this many frames.
     private const int HoldFrames = 45;
 
@@ -42,7 +42,7 @@ internal sealed class WindowPlacement
         graphics.PreferredBackBufferHeight = windowedSize.Y;
     }
 
-    public bool FullScreen => graphics.IsFullScreen;
+    public bool FullScreen { get; private set; }
 
     /// <summary>Puts the window back where it was last time (once the window exists).</summary>
     public void PlaceAtStart(bool fullScreen)
@@ -57,30 +57,36 @@ internal sealed class WindowPlacement
         }
     }
 
+    // Full screen is a borderless window the size of the desktop at its corner, asked of the window
+    // itself: a full-screen request is only honoured by a window manager, and without one the window
+    // would keep its size while the game drew for the desktop's.
     public void Toggle()
     {
-        if (!graphics.IsFullScreen)
+        if (!FullScreen)
         {
             windowedSize = new Point(window.ClientBounds.Width, window.ClientBounds.Height);
             windowedAt = window.Position;
             var desktop = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-            graphics.PreferredBackBufferWidth = desktop.Width;
-            graphics.PreferredBackBufferHeight = desktop.Height;
-            graphics.IsFullScreen = true;
-            graphics.ApplyChanges();
-            holdFrames = 0;
+            FullScreen = true;
+            Apply(new Point(desktop.Width, desktop.Height), Point.Zero, borderless: true);
         }
         else
         {
-            graphics.IsFullScreen = false;
-            graphics.PreferredBackBufferWidth = windowedSize.X;
-            graphics.PreferredBackBufferHeight = windowedSize.Y;
-            graphics.ApplyChanges();
-            window.Position = windowedAt;
-            holdFrames = HoldFrames;
+            FullScreen = false;
+            Apply(windowedSize, windowedAt, borderless: false);
         }
-        Log.Write(graphics.IsFullScreen ? "Full screen" : $"Window {windowedSize.X} x {windowedSize.Y} at {windowedAt.X}, {windowedAt.Y}");
+        holdFrames = HoldFrames;
+        Log.Write(FullScreen ? "Full screen" : $"Window {windowedSize.X} x {windowedSize.Y} at {windowedAt.X}, {windowedAt.Y}");
         Save();
+    }
+
+    private void Apply(Point size, Point at, bool borderless)
+    {
+        window.IsBorderless = borderless;
+        graphics.PreferredBackBufferWidth = size.X;
+        graphics.PreferredBackBufferHeight = size.Y;
+        graphics.ApplyChanges();
+        window.Position = at;
     }
 
     /// <summary>Each frame before drawing: the back buffer follows the window, so the canvas is right on the first frame after any change.</summary>
@@ -89,13 +95,12 @@ internal sealed class WindowPlacement
         if (holdFrames > 0)
         {
             holdFrames--;
+            var desktop = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            var (size, at) = FullScreen ? (new Point(desktop.Width, desktop.Height), Point.Zero) : (windowedSize, windowedAt);
             var c = window.ClientBounds;
-            if (c.Width != windowedSize.X || c.Height != windowedSize.Y || window.Position != windowedAt)
+            if (c.Width != size.X || c.Height != size.Y || window.Position != at)
             {
-                graphics.PreferredBackBufferWidth = windowedSize.X;
-                graphics.PreferredBackBufferHeight = windowedSize.Y;
-                graphics.ApplyChanges();
-                window.Position = windowedAt;
+                Apply(size, at, FullScreen);
             }
         }
         var client = window.ClientBounds;
@@ -121,12 +126,12 @@ internal sealed class WindowPlacement
         }
         var size = windowedSize;
         var at = windowedAt;
-        if (!graphics.IsFullScreen && window.ClientBounds.Width > 0 && window.ClientBounds.Height > 0)
+        if (!FullScreen && window.ClientBounds.Width > 0 && window.ClientBounds.Height > 0)
         {
             size = new Point(window.ClientBounds.Width, window.ClientBounds.Height);
             at = window.Position;
         }
-        new WindowPrefs(size.X, size.Y, at.X, at.Y, graphics.IsFullScreen).Save();
+        new WindowPrefs(size.X, size.Y, at.X, at.Y, FullScreen).Save();
     }
 
     private static bool OnSomeScreen(Point at)
