@@ -142,7 +142,8 @@ public sealed class BatsmanManager : Component, AnimEventListener
     /// Seconds per frame of a shot whose bat meets the ball on frame <paramref name="perfect"/>
     /// (the clip has perfect + 5 frames). The contact test grades the frame on screen: frames
     /// perfect-1..perfect+1 are PERFECT (about 110 ms together), two frames either side are just
-    /// late / just early, the backlift is late and the held follow-through early.
+    /// late / just early (80 ms each side: a little tighter than the perfect window, so a loose
+    /// eye pays), the backlift is late and the held follow-through early.
     /// </summary>
     internal static float[] ShotStayTimes(int perfect)
     {
@@ -153,7 +154,7 @@ public sealed class BatsmanManager : Component, AnimEventListener
             stay[f] = d switch
             {
                 <= -4 => 0.048f,
-                -3 or -2 or 2 or 3 => 0.045f,
+                -3 or -2 or 2 or 3 => 0.04f,
                 -1 or 1 => 0.03f,
                 0 => 0.045f,
                 _ => 0.1f,
