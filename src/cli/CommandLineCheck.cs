@@ -18,22 +18,31 @@ internal static class CommandLineCheck
     /// <summary>Null when the mode may run with <paramref name="plain"/>; otherwise the exit code.</summary>
     public static int? Run(RootCommand mode, string[] args, TextWriter output, TextWriter errors, out string[] plain)
     {
-        plain = args;
+        var result = Read(mode, args, output, errors, out int? exit);
+        plain = result is null ? args : [.. result.Tokens.Select(t => t.Value)];
+        return exit;
+    }
+
+    /// <summary>The parsed command line, or null with the exit code (help shown, or one line on a fault).</summary>
+    public static ParseResult? Read(RootCommand mode, string[] args, TextWriter output, TextWriter errors, out int? exit)
+    {
+        exit = null;
         // Paths and scripts are taken as they are: no @file expansion.
         var config = new ParserConfiguration { ResponseFileTokenReplacer = null };
         if (args.Any(HelpNames.Contains))
         {
-            return mode.Parse(["--help"], config).Invoke(new InvocationConfiguration { Output = output });
+            exit = mode.Parse(["--help"], config).Invoke(new InvocationConfiguration { Output = output });
+            return null;
         }
         var result = mode.Parse(args, config);
         string? problem = OptionAsValue(mode, result) ?? result.Errors.FirstOrDefault()?.Message;
         if (problem != null)
         {
             errors.WriteLine($"{problem} (--help lists the options)");
-            return BadCommandLine;
+            exit = BadCommandLine;
+            return null;
         }
-        plain = [.. result.Tokens.Select(t => t.Value)];
-        return null;
+        return result;
     }
 
     // "--data-dir --frames 5" would take "--frames" as the folder: an option name is no value.

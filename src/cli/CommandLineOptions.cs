@@ -79,11 +79,11 @@ internal static class CommandLineOptions
         new("--worker") { Description = "play matches K+1, K+1+N, ... of the run", HelpName = "K/N", Hidden = true };
 
     public static Option<string> TournamentTeam() =>
-        Checked(new Option<string>("--tournament") { Description = "the team whose tournament is played: " + string.Join(" ", TeamShortNameList[..(int)_TEAM_IDS.NEPAL]), HelpName = "TEAM" },
+        Checked(new Option<string>("--tournament") { Required = true, Description = "the team whose tournament is played: " + string.Join(" ", TeamShortNameList[..(int)_TEAM_IDS.NEPAL]), HelpName = "TEAM" },
             v => QuickStart.TeamFromCode(v) is var id && id != _TEAM_IDS.NONE && id < _TEAM_IDS.NEPAL ? null : "takes a tournament team: " + string.Join(" ", TeamShortNameList[..(int)_TEAM_IDS.NEPAL]));
 
     public static Option<string> Results() =>
-        Checked(new Option<string>("--results") { Description = "the player's results: win, lose, coin, or W and L in order", HelpName = "win|lose|coin|[WL]+" },
+        Checked(new Option<string>("--results") { Required = true, Description = "the player's results: win, lose, coin, or W and L in order", HelpName = "win|lose|coin|[WL]+" },
             v => TournamentResultPolicy.Parse(v) is null ? "takes win, lose, coin or a string of W and L" : null);
 
     /// <summary>Why a path cannot be the data folder, or null. Nothing is created.</summary>

@@ -18,8 +18,6 @@ namespace RunChase.Cli;
 /// </summary>
 public static class TournamentCommand
 {
-    public const string Usage = "usage: --tournament TEAM --results win|lose|coin|[WL]+ [--seed S] [--data-dir DIR]";
-
     // A tournament has 14 league matches and at most 3 knockout matches for the player.
     private const int MaxMatches = 20;
 
@@ -30,10 +28,16 @@ public static class TournamentCommand
     /// <param name="openStore">Opens the preferences file (tests put a fault into its saves).</param>
     internal static int Run(string[] args, TextWriter output, TextWriter errors, Func<string, FilePrefsStore>? openStore = null)
     {
-        if (!TryParse(args, out var options, out string problem))
+        var line = CommandLineCheck.Read(CommandLineModes.Tournament(), args, output, errors, out int? exit);
+        if (line is null)
         {
-            errors.WriteLine($"{problem} ({Usage})");
-            return 2;
+            return exit ?? CommandLineCheck.BadCommandLine;
+        }
+        var options = Options(line);
+        if (SameFolder(options.DataDir, PlayerDataFolder()))
+        {
+            errors.WriteLine($"{options.DataDir} is the player's data folder; give the tournament run a folder of its own");
+            return CommandLineCheck.BadCommandLine;
         }
 
         var store = Prefs.Store;
@@ -164,70 +168,18 @@ public static class TournamentCommand
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    private static bool TryParse(string[] args, out TournamentOptions options, out string problem)
+    // The checked command line's values (every one has passed its option's check).
+    private static TournamentOptions Options(System.CommandLine.ParseResult line)
     {
-        options = null!;
-        string? team = null, results = null, seed = null, dataDir = null;
-        for (int i = 0; i < args.Length; i++)
-        {
-            string? value = i + 1 < args.Length ? args[i + 1] : null;
-            switch (args[i])
-            {
-                case "--tournament":
-                    team = value;
-                    i++;
-                    break;
-                case "--results":
-                    results = value;
-                    i++;
-                    break;
-                case "--seed":
-                    seed = value;
-                    i++;
-                    break;
-                case "--data-dir":
-                    dataDir = value;
-                    i++;
-                    break;
-            }
-        }
-
-        if (team is null || results is null)
-        {
-            problem = "--tournament and --results each need a value";
-            return false;
-        }
-        var id = QuickStart.TeamFromCode(team);
-        if (id == _TEAM_IDS.NONE || id >= _TEAM_IDS.NEPAL)
-        {
-            problem = $"No tournament for team \"{team}\": use one of {string.Join(", ", TeamShortNameList[..(int)_TEAM_IDS.NEPAL])}";
-            return false;
-        }
-        var policy = TournamentResultPolicy.Parse(results);
-        if (policy is null)
-        {
-            problem = $"Unknown results policy \"{results}\"";
-            return false;
-        }
-        int seedValue = Environment.TickCount;
-        if (seed is not null && !int.TryParse(seed, NumberStyles.Integer, CultureInfo.InvariantCulture, out seedValue))
-        {
-            problem = $"The seed \"{seed}\" is not a whole number";
-            return false;
-        }
-
+        string? dataDir = line.GetValue<string>("--data-dir");
         string folder = dataDir is null
             ? Path.Combine(Path.GetTempPath(), "runchase-tournament-" + Guid.NewGuid().ToString("N")[..12])
             : Path.GetFullPath(dataDir);
-        if (SameFolder(folder, PlayerDataFolder()))
-        {
-            problem = $"{folder} is the player's data folder; give the tournament run a folder of its own";
-            return false;
-        }
-
-        options = new TournamentOptions(id, policy, seedValue, folder);
-        problem = "";
-        return true;
+        return new TournamentOptions(
+            QuickStart.TeamFromCode(line.GetValue<string>("--tournament")!),
+            TournamentResultPolicy.Parse(line.GetValue<string>("--results")!)!,
+            line.Tokens.Any(t => t.Value == "--seed") ? line.GetValue<int>("--seed") : Environment.TickCount,
+            folder);
     }
 
     // Where the game keeps the player's saved data when no folder is given on its command line.
