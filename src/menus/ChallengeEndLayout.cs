@@ -17,7 +17,8 @@ internal static class ChallengeEndLayout
         end.ResultHead = UiKit.Image("ResultHead", screen, new Vector2(540f, 1700f), new Vector2(760f, 200f), null);
 
         var stats = UiKit.Image("ChaseFigures", screen, new Vector2(540f, 1370f), new Vector2(1020f, 330f), "UI/Menus#card").Obj;
-        UiKit.Text("Heading", stats, new Vector2(510f, 285f), new Vector2(900f, 50f), "YOUR CHASE", 38f, UiKit.Soft);
+        UiKit.Text("Heading", stats, new Vector2(510f, 290f), new Vector2(900f, 44f), "YOUR CHASE", 34f, UiKit.Soft);
+        end.ChaseLine = UiKit.Text("ChaseLine", stats, new Vector2(510f, 250f), new Vector2(960f, 40f), "", 30f, UiKit.Gold);
         end.RunsMade = Figure(stats, "RunsMade", 180f, "RUNS");
         end.BallsFaced = Figure(stats, "BallsFaced", 510f, "BALLS");
         end.Wickets = Figure(stats, "Wickets", 840f, "WICKETS");
@@ -53,8 +54,8 @@ internal static class ChallengeEndLayout
     // One figure of the chase: a big number over its caption.
     private static UiText Figure(SceneObject card, string name, float x, string caption)
     {
-        UiKit.Image(name + "Box", card, new Vector2(x, 140f), new Vector2(290f, 200f), "UI/Menus#stat_box");
-        UiKit.Text(name + "Caption", card, new Vector2(x, 75f), new Vector2(280f, 50f), caption, 34f, UiKit.Soft);
-        return UiKit.Text(name, card, new Vector2(x, 165f), new Vector2(280f, 110f), "0", 96f);
+        UiKit.Image(name + "Box", card, new Vector2(x, 125f), new Vector2(290f, 190f), "UI/Menus#stat_box");
+        UiKit.Text(name + "Caption", card, new Vector2(x, 62f), new Vector2(280f, 50f), caption, 34f, UiKit.Soft);
+        return UiKit.Text(name, card, new Vector2(x, 150f), new Vector2(280f, 100f), "0", 92f);
     }
 }

@@ -34,6 +34,9 @@ public sealed class ManagerScreenChallengeEnd : Component
     public SceneObject? RetryConfirmAdPopup;
     public UiButton? BtnConfirmAd;
 
+    /// <summary>What the chase asked for, under the figures' heading.</summary>
+    public UiText? ChaseLine;
+
     private bool shown;
     private bool leaving;
 
@@ -84,6 +87,7 @@ public sealed class ManagerScreenChallengeEnd : Component
         SetTeam(WinnerLogo, WinnerName, winner);
         SetTeam(LoserLogo, LoserName, loser);
         UiKit.SetText(MatchResult, MarginText(c));
+        UiKit.SetText(ChaseLine, "NEEDED " + Num(b.runsToMake) + " FROM " + Num(b.ballToFace) + " BALLS");
     }
 
     /// <summary>The margin line: a drawn share of the runs when the player's side batted first, else the wickets in hand.</summary>

@@ -23,6 +23,7 @@ public class ChallengeEndTests
         Assert.Equal((run - 60).ToString(), end.RunsMade!.Text);
         Assert.Equal((ball - 30).ToString(), end.BallsFaced!.Text);
         Assert.Equal((wicket - 2).ToString(), end.Wickets!.Text);
+        Assert.Equal("NEEDED 20 FROM 12 BALLS", end.ChaseLine!.Text);
         Assert.Equal(won ? ManagerScreenChallengeEnd.Won : ManagerScreenChallengeEnd.Lost, end.RunsMade.Color);
         Assert.Equal(wicketsGreen ? ManagerScreenChallengeEnd.Won : ManagerScreenChallengeEnd.Lost, end.Wickets.Color);
         Assert.Same(won ? end.WinSprite : end.LoseSprite, end.ResultHead!.Sprite);
