@@ -19,10 +19,10 @@ dotnet build -c Release bench/MatchFrameTime -v q -nologo >/dev/null
 field() { grep -o "\"$1\":[0-9.]*" | head -1 | cut -d: -f2; }
 median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 
-sim=(dotnet src/cli/bin/Release/net10.0/RunChase.dll --simulate --bot human --matches 80 --history 10)
+sim=(dotnet src/cli/bin/Release/net10.0/RunChase.dll --simulate --bot human --history 10)
 rates=() ratios=() steady=() growth=() rss=() alloc=()
 for ((i = 1; i <= runs; i++)); do
-  totals=$(/usr/bin/time -f "rss %M" -o "$work/time" "${sim[@]}" --seed "$i" | tail -1)
+  totals=$(/usr/bin/time -f "rss %M" -o "$work/time" "${sim[@]}" --matches 80 --seed "$i" | tail -1)
   balls=$(field balls <<<"$totals")
   rate=$(field balls_per_second <<<"$totals")
   ratio=$(field realtime_ratio <<<"$totals")

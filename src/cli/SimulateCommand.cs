@@ -42,6 +42,9 @@ public sealed class SimulateCommand
     private int steadyBalls;
     private int steadyMatches;
     private int matchesDone;
+
+    // Game time of the hosts of the matches before this one.
+    private double gamePast;
     private long steadyAllocated;
 
     public SimulateCommand(TextWriter output, TextWriter errors)
@@ -265,7 +268,7 @@ public sealed class SimulateCommand
         }
         var book = new ComputerBatsmanScorebook(output);
         clock.Restart();
-        double gameStart = Time.NowDouble;
+        double gameStart = GameNow();
         var flowRun = Flow == null ? null : new MenuFlowRun(this, output);
         int hung = Flow is { } flow ? flowRun!.Play(host, NewBot(Seed), book, flow) : PlayMatches(host, book);
         if (hung < 0)
@@ -273,7 +276,7 @@ public sealed class SimulateCommand
             return 1;
         }
         clock.Stop();
-        WriteTotals(book, hung, Time.NowDouble - gameStart, clock.Elapsed.TotalSeconds);
+        WriteTotals(book, hung, GameNow() - gameStart, clock.Elapsed.TotalSeconds);
         flowRun?.WriteFinish();
         output.Flush();
         return hung == 0 ? 0 : 1;
@@ -342,6 +345,8 @@ public sealed class SimulateCommand
     // number alone; so a match plays the same whichever process plays it, and after whichever others.
     private HeadlessHost FreshMatch(int match, string prefsFile, string? startPrefs)
     {
+        // A new host starts its clocks at 0: the game time so far is kept aside.
+        gamePast += Time.NowDouble;
         var host = new HeadlessHost { FrameSeconds = Frame };
         AudioLog.Enabled = false;
         SessionReset.Run();
@@ -368,6 +373,9 @@ public sealed class SimulateCommand
         return host;
     }
 
+    // Game time since the run began, across the hosts of its matches.
+    private double GameNow() => gamePast + Time.NowDouble;
+
     // The bot's own draws come from a source of their own, so its timing errors never shift the
     // game's deliveries.
     private ComputerBatsman NewBot(int seed)
@@ -382,7 +390,7 @@ public sealed class SimulateCommand
     {
         if (steadyWall < 0 && booked >= 1)
         {
-            (steadyWall, steadyGame, steadyBalls) = (clock.Elapsed.TotalSeconds, Time.NowDouble, booked);
+            (steadyWall, steadyGame, steadyBalls) = (clock.Elapsed.TotalSeconds, GameNow(), booked);
             (steadyMatches, steadyAllocated) = (matchesDone, GC.GetTotalAllocatedBytes());
         }
         memory100 = booked == 100 ? SettledMemory() : memory100;
@@ -402,7 +410,7 @@ public sealed class SimulateCommand
             // it has no second ball); realtime_ratio stays the whole run's, start-up included.
             bool steady = steadyWall >= 0 && book.Balls > steadyBalls && wall > steadyWall;
             double steadySpan = steady ? wall - steadyWall : wall;
-            double steadyGameSpan = steady ? Time.NowDouble - steadyGame : game;
+            double steadyGameSpan = steady ? GameNow() - steadyGame : game;
             int steadyCount = steady ? book.Balls - steadyBalls : book.Balls;
             w.WriteNumber("balls_per_second", steadySpan > 0 ? Math.Round(steadyCount / steadySpan, 1) : 0);
             w.WriteNumber("realtime_ratio", wall > 0 ? Math.Round(game / wall, 1) : 0);

@@ -85,6 +85,11 @@ public class SimulateOutputTests
             all.Where(l => l.TryGetProperty("match", out var m) && m.GetInt32() % 2 == 0).Select(l => l.GetRawText()),
             share.Where(l => l.TryGetProperty("match", out _)).Select(l => l.GetRawText()));
         Assert.Equal([2, 4], share.Where(l => l.TryGetProperty("result", out _)).Select(l => l.GetProperty("match").GetInt32()));
+
+        // The game time of the run is its matches' together: the two shares add up to the whole.
+        var rest = Simulate("--bot", "human", "--matches", "4", "--seed", "5", "--worker", "0/2");
+        double Game(List<JsonElement> lines) => lines[^1].GetProperty("game_seconds").GetDouble();
+        Assert.Equal(Game(all), Game(share) + Game(rest), 1);
     }
 
     [Fact]
