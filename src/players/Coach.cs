@@ -190,9 +190,23 @@ public sealed class Coach : Component
             float size = MathF.Max(r.Width, r.Height) + 60f;
             Marker.Obj.GetComponent<RectBox>()!.SizeDelta = new Vector2(size, size);
         }
-        // The card keeps clear of what it points at.
-        bool low = target is Rect t && t.Center.Y > 1000f;
-        Card.GetComponent<RectBox>()!.AnchoredPosition = new Vector2(540f, low ? 560f : 1240f);
+        Card.GetComponent<RectBox>()!.AnchoredPosition = new Vector2(540f, CardHeight(target));
+    }
+
+    // The card keeps clear of what it points at, and of the next-ball card when that is up
+    // (it points below it, so the coach goes above it, under the pause button and the map).
+    private float CardHeight(Rect? target)
+    {
+        if (target is Rect t && t.Center.Y > 1000f)
+        {
+            return 560f;
+        }
+        var panel = gpc.NextBallPause?.Obj;
+        if (panel != null && panel.ActiveInHierarchy && CanvasRect(panel) is Rect p)
+        {
+            return MathF.Min(p.Max.Y + 200f, 1500f);
+        }
+        return 1240f;
     }
 
     /// <summary>What each step says, and the line under it.</summary>

@@ -30,6 +30,22 @@ public class CoachTests
 
     private static bool OverlayUp(Coach c) => c.Overlay.ActiveInHierarchy;
 
+    private static Rect Box(SceneObject obj) => obj.GetComponent<RectBox>()!.CanvasRect;
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
+
+    // The coach's card hides neither what it points at nor the next-ball card, and stays on the canvas.
+    private static void AssertCardClear(Coach coach, params SceneObject[] others)
+    {
+        var card = Box(coach.Card);
+        Assert.InRange(card.Y, 0f, 1920f - card.Height);
+        foreach (var other in others)
+        {
+            Assert.False(Overlap(card, Box(other)), $"coach card {card} covers {other.Name} {Box(other)}");
+        }
+    }
+
     [Fact]
     public void TheFirstMatchIsCoachedStepByStepAndTheCoachIsStoredAsDone()
     {
@@ -40,6 +56,7 @@ public class CoachTests
         Assert.Equal(Coach.Step.ShotType, coach.Current);
         Assert.True(OverlayUp(coach));
         Assert.True(TimingHelp.Active);
+        AssertCardClear(coach, gpc.NextBallPause.Obj, gpc.BattingUI.ShotTypeButton.Obj, gpc.PauseButton!);
         host.Tap(Centre(face));
         Assert.True(gpc.NextBallPause.Obj.ActiveSelf);
         host.Tap(Centre(gpc.BattingUI.ShotTypeButton.Obj));
@@ -47,6 +64,7 @@ public class CoachTests
 
         // The drag handle: a drag moves the batsman.
         Assert.Equal(Coach.Step.DragHandle, coach.Current);
+        AssertCardClear(coach, gpc.NextBallPause.Obj, gpc.BattingUI.MoveBatsman.Obj, gpc.PauseButton!);
         var handle = Centre(gpc.BattingUI.MoveBatsman.Obj);
         host.Press(handle);
         for (int i = 1; i <= 6; i++)
@@ -89,6 +107,7 @@ public class CoachTests
         // At the next panel, the power-ups; then the coach is done and stored.
         Assert.True(host.RunUntil(() => OverlayUp(coach), 15));
         Assert.Equal(Coach.Step.PowerUps, coach.Current);
+        AssertCardClear(coach, SceneObject.Find("SuperShot")!);
         Assert.Equal(0, Prefs.GetInt(Coach.DoneKey, 0));
         host.Tap(new Vector2(540f, 1500f));
         Assert.Equal(Coach.Step.Done, coach.Current);
