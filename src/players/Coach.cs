@@ -47,6 +47,7 @@ public sealed class Coach : Component
     private Vector2 pressStart;
     private float shotNameTimer;
     private float pulse;
+    private bool hiddenByPause;
 
     /// <summary>Whether matches may be coached at all: the game in a window sets it, never a computer batsman or --simulate.</summary>
     public static bool Allowed { get; set; }
@@ -117,7 +118,7 @@ public sealed class Coach : Component
 
     protected override void Update()
     {
-        if (Current == Step.Done)
+        if (Current == Step.Done || KeepOutOfPause())
         {
             return;
         }
@@ -148,6 +149,32 @@ public sealed class Coach : Component
             return;
         }
         ReadTouch();
+    }
+
+    // The pause screen (and its quit question) is not talked over: the card steps aside while it
+    // shows and comes back, with play held again, when the match is resumed. True while aside.
+    private bool KeepOutOfPause()
+    {
+        var pause = gpc.PauseMenu;
+        bool pauseUp = pause != null && (pause.Obj.ActiveInHierarchy || pause.QuitPopup?.ActiveInHierarchy == true);
+        if (hiddenByPause)
+        {
+            if (pauseUp)
+            {
+                return true;
+            }
+            hiddenByPause = false;
+            Open();
+            return true;
+        }
+        if (pauseUp && Overlay.ActiveSelf)
+        {
+            Overlay.SetActive(false);
+            Showing = false;
+            hiddenByPause = true;
+            return true;
+        }
+        return false;
     }
 
     // Whether a step's moment has come.

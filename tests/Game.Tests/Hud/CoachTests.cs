@@ -141,6 +141,42 @@ public class CoachTests
         Assert.Equal(0, Prefs.GetInt(Coach.DoneKey, 0));
     }
 
+    // Escape or a lost focus opens the pause screen over a step: the coach steps aside and comes
+    // back with the ball still held once the match is resumed.
+    [Fact]
+    public void ThePauseScreenIsNotCoveredAndTheStepComesBackOnResume()
+    {
+        var (host, gpc, coach) = Match(allowed: true);
+        host.Tap(Centre(gpc.BattingUI.ShotTypeButton.Obj));
+        var handle = Centre(gpc.BattingUI.MoveBatsman.Obj);
+        host.Swipe(handle, handle + new Vector2(50f, 0f), 0.1);
+        host.Tap(Centre(SceneObject.Find("FaceBowler")!));
+        Assert.True(host.RunUntil(() => OverlayUp(coach), 8));
+        Assert.Equal(Coach.Step.Swipe, coach.Current);
+
+        gpc.OnGamePause();
+        host.RunSeconds(0.5);
+        Assert.False(OverlayUp(coach));
+        Assert.False(Coach.Showing);
+        gpc.PauseMenu.OnHome(); // the quit question is not talked over either
+        host.Step(2);
+        Assert.False(OverlayUp(coach));
+        gpc.PauseMenu.OnQuitPopClose();
+
+        gpc.PauseMenu.OnResumeClicked();
+        host.Step(2);
+        Assert.True(OverlayUp(coach));
+        Assert.True(Coach.Showing);
+        Assert.Equal(Coach.Step.Swipe, coach.Current);
+        Assert.True(gpc.GamePaused);
+        var ballAt = gpc.Ball.Obj.LocalPosition;
+        host.RunSeconds(0.5);
+        Assert.Equal(ballAt, gpc.Ball.Obj.LocalPosition);
+
+        host.Swipe(PlayArea, PlayArea + new Vector2(0f, 200f), 0.1);
+        Assert.Equal(Coach.Step.Direction, coach.Current);
+    }
+
     [Theory]
     [InlineData(true, 1, false, false)]
     [InlineData(true, 1, true, true)]
