@@ -140,7 +140,7 @@ internal static class InfoPanelLayout
             ("TAB", "change the shot type"),
             ("R", "run, and again to turn back"),
             ("Q  /  E", "step along the crease before the ball"),
-            ("ENTER or SPACE", "face the bowler"),
+            ("ENTER or SPACE", "start the match, face the bowler"),
             ("ESC", "back"),
         };
         for (int i = 0; i < keys.Length; i++)

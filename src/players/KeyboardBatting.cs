@@ -9,8 +9,8 @@ namespace RunChase.Players;
 /// Batting from the keyboard. The arrows or W A S D aim, Space plays the shot when it is let up;
 /// the shot is fed to the swipe control as a swipe from a fixed point in the aimed direction, so
 /// keys and fingers share one path. Tab cycles the shot type, R runs, Q and E move along the
-/// crease, and Enter or Space faces the bowler while the next-ball panel is open (that Space
-/// plays no shot).
+/// crease, and Enter or Space starts play from the intro and faces the bowler while the
+/// next-ball panel is open (that Space plays no shot).
 /// </summary>
 public sealed class KeyboardBatting : Component
 {
@@ -122,15 +122,23 @@ public sealed class KeyboardBatting : Component
         {
             batting.MoveBatsman.Nudge(along * CreaseSpeed * Time.DeltaTime);
         }
-        if (Input.KeyDown(Keys.Enter))
+        // Alt+Enter belongs to the window (full screen).
+        if (Input.KeyDown(Keys.Enter) && !Input.KeyHeld(Keys.LeftAlt) && !Input.KeyHeld(Keys.RightAlt))
         {
             FaceBowler();
         }
     }
 
-    // Faces the bowler when the next-ball panel is open; false when it is not.
+    // Starts play from the match intro, or faces the bowler when the next-ball panel is open;
+    // false when neither is up.
     private bool FaceBowler()
     {
+        var intro = SceneObject.FindComponent<RunChase.Shell.LoadingScreen>();
+        if (intro is { LoadingDone: true } && intro.Obj.ActiveInHierarchy)
+        {
+            intro.OnScreenTap();
+            return true;
+        }
         var c = Controller;
         var panel = c?.NextBallPause;
         if (panel == null || !panel.Obj.ActiveInHierarchy || (c!.PauseMenu != null && c.PauseMenu.Obj.ActiveInHierarchy))

@@ -97,6 +97,20 @@ public class KeyboardBattingTests
     }
 
     [Fact]
+    public void EnterStartsPlayFromTheIntro()
+    {
+        var host = FreshGame.Host();
+        RunChase.Play.MatchScene.Register();
+        host.LoadScene(RunChase.Play.MatchScene.Name);
+        host.Step(2);
+        Assert.NotNull(RunChase.Platform.SceneObject.Find("IntroCanvas/IntroPanel"));
+
+        host.Key(Keys.Enter);
+
+        Assert.Null(RunChase.Platform.SceneObject.Find("IntroCanvas/IntroPanel"));
+    }
+
+    [Fact]
     public void TabCyclesTheShotTypeAndTheButtonSaysWhatATapDoes()
     {
         var s = new BattingScene();
