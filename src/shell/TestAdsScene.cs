@@ -18,6 +18,8 @@ public static class TestAdsScene
         canvas.AddComponent<Canvas>();
         var bg = UiKit.Fill("Background", canvas).AddComponent<UiImage>();
         bg.Sprite = Assets.LoadSprite("UI/Background");
+        // The check screen is all this mode has: Escape closes an open popup, else the game.
+        canvas.AddComponent<BackKey>().Run = Sys.Quit;
         var test = new SceneObject("TestAds", null).AddComponent<TestAds>();
         UiKit.Text("Title", canvas, new Vector2(540f, 1800f), new Vector2(1000f, 90f), "AD CHECK", 64f, UiKit.Gold);
         var rows = new (string Label, Action Run)[]
