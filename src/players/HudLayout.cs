@@ -246,7 +246,8 @@ internal static class HudLayout
         pause.VolumeSliders = VolumeSliders.Build(volumes.Obj, 265f, 860f, 100f, UiKit.Soft);
 
         var aids = UiKit.Image("Aids", screen, new Vector2(540f, 440f), new Vector2(860f, 300f), "UI/Common#panel_dark");
-        PlayAidSwitch.Build(aids.Obj, "TimingHelp", new Vector2(430f, 215f), "TIMING HELP", () => PlayAids.TimingHelp, on => PlayAids.TimingHelp = on);
+        PlayAidSwitch.Build(aids.Obj, "TimingHelp", new Vector2(430f, 215f), "TIMING HELP", () => PlayAids.TimingHelp, on => PlayAids.TimingHelp = on,
+            () => TimingHelp.Forced);
         PlayAidSwitch.Build(aids.Obj, "AutoRunSingles", new Vector2(430f, 85f), "AUTO-RUN SINGLES", () => PlayAids.AutoRunSingles, on => PlayAids.AutoRunSingles = on);
 
         var quit = UiKit.Fill("QuitPopup", pauseCanvas);

@@ -4,7 +4,10 @@ using RunChase.Shell;
 
 namespace RunChase.Players;
 
-/// <summary>An on/off button for one batting aid; its label reads the aid's name and state.</summary>
+/// <summary>
+/// An on/off button for one batting aid; its label reads the aid's name and state. An aid the
+/// game holds on for the moment (the nets, the coach) reads ON and cannot be switched.
+/// </summary>
 public sealed class PlayAidSwitch : Component
 {
     public string Title = "";
@@ -12,9 +15,11 @@ public sealed class PlayAidSwitch : Component
     public UiImage? Face;
     private Func<bool> read = () => false;
     private Action<bool> write = _ => { };
+    private Func<bool> held = () => false;
+    private UiButton? button;
 
     /// <summary>A switch at <paramref name="at"/> of <paramref name="parent"/> for the aid read and written by the two calls.</summary>
-    public static PlayAidSwitch Build(SceneObject parent, string name, Vector2 at, string title, Func<bool> get, Action<bool> set)
+    public static PlayAidSwitch Build(SceneObject parent, string name, Vector2 at, string title, Func<bool> get, Action<bool> set, Func<bool>? heldOn = null)
     {
         PlayAidSwitch? made = null;
         var button = UiKit.Button(name, parent, at, new Vector2(700f, 100f), "UI/Common#button_grey", "", () => made?.Toggle(), 38f);
@@ -24,12 +29,21 @@ public sealed class PlayAidSwitch : Component
         made.Label = button.Obj.FindChild("Label")?.GetComponent<UiText>();
         made.read = get;
         made.write = set;
+        made.button = button;
+        if (heldOn != null)
+        {
+            made.held = heldOn;
+        }
         made.Show();
         return made;
     }
 
     public void Toggle()
     {
+        if (held())
+        {
+            return;
+        }
         write(!read());
         Show();
     }
@@ -38,7 +52,12 @@ public sealed class PlayAidSwitch : Component
 
     private void Show()
     {
-        bool on = read();
+        bool locked = held();
+        bool on = locked || read();
+        if (button != null)
+        {
+            button.Interactable = !locked;
+        }
         UiKit.SetText(Label, Title + ": " + (on ? "ON" : "OFF"));
         if (Face != null)
         {

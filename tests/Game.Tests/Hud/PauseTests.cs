@@ -112,4 +112,28 @@ public class PauseTests
         Assert.Equal(title + ": OFF", label.Text);
         Assert.Equal(0, RunChase.Platform.Prefs.GetInt(key, 1));
     }
+
+    // In the nets and while coached the ring is held on: the switch says so and leaves the setting alone.
+    [Fact]
+    public void TimingHelpHeldOnReadsOnAndCannotBeSwitched()
+    {
+        using var f = new HudFixture();
+        RunChase.Players.TimingHelp.Forced = true;
+        try
+        {
+            f.OpenPanel(isFirstBall: true);
+            f.Click("HudCanvas/HUD/PauseButton");
+            string path = "PauseCanvas/PauseMenu/Aids/TimingHelp";
+            var label = RunChase.Platform.SceneObject.Find(path + "/Label")!.GetComponent<RunChase.Platform.UiText>()!;
+            Assert.Equal("TIMING HELP: ON", label.Text);
+
+            f.Click(path);
+            Assert.Equal("TIMING HELP: ON", label.Text);
+            Assert.Equal(-1, RunChase.Platform.Prefs.GetInt(RunChase.Model.PlayAids.TimingHelpKey, -1));
+        }
+        finally
+        {
+            RunChase.Players.TimingHelp.Forced = false;
+        }
+    }
 }
