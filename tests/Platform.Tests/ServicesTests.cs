@@ -21,6 +21,20 @@ public class ServicesTests
     }
 
     [Fact]
+    public void ABrowserThatCannotStartIsToldOnScreen()
+    {
+        Sys.OpenUrl("ftp://example.org"); // refused, not a browser failure
+        host.Step();
+        Assert.Null(Toast.Showing);
+
+        Sys.Opener = _ => false;
+        Assert.False(Sys.OpenUrl("https://example.org"));
+        host.Step();
+        Assert.Equal(Sys.BrowserFailedText, Toast.Showing);
+        Assert.Contains(host.DrawList(), i => i.Text == Sys.BrowserFailedText);
+    }
+
+    [Fact]
     public void XmlWithADoctypeIsRefusedAndPlainXmlIsRead()
     {
         const string bomb = "<?xml version=\"1.0\"?><!DOCTYPE a [<!ENTITY x \"xx\">]><a>&x;</a>";

@@ -21,7 +21,11 @@ public sealed class HeadlessHost
         AudioLog.Enabled = true;
         Prefs.Store = new MemoryPrefsStore();
         Rng.Source = new SeededRandom(1);
-        Sys.Opener = url => OpenedUrls.Add(url);
+        Sys.Opener = url =>
+        {
+            OpenedUrls.Add(url);
+            return true;
+        };
     }
 
     /// <summary>Addresses the game asked to open in the browser.</summary>

@@ -7,8 +7,11 @@ public static class Sys
 {
     public const string PackageId = "org.runchase.desktop";
 
-    /// <summary>Starts the browser; tests replace it to record instead.</summary>
-    public static Action<string> Opener { get; set; } = DefaultOpener;
+    /// <summary>The toast shown when the browser cannot be started.</summary>
+    public const string BrowserFailedText = "Could not open the browser";
+
+    /// <summary>Starts the browser and says whether it started; tests replace it to record instead.</summary>
+    public static Func<string, bool> Opener { get; set; } = DefaultOpener;
 
     private static bool? focusNews;
 
@@ -35,8 +38,7 @@ public static class Sys
             Log.Write($"Refused to open \"{url}\": only http and https addresses are opened");
             return false;
         }
-        Opener(uri.AbsoluteUri);
-        return true;
+        return Open(uri.AbsoluteUri);
     }
 
     // A file inside the assets folder, handed to the browser as a file address.
@@ -48,8 +50,18 @@ public static class Sys
             Log.Write($"Page \"{path}\" is not among the game's files");
             return false;
         }
-        Opener(new Uri(file).AbsoluteUri);
-        return true;
+        return Open(new Uri(file).AbsoluteUri);
+    }
+
+    // Every button that opens an address lands here, so a failed start is told on screen once.
+    private static bool Open(string url)
+    {
+        if (Opener(url))
+        {
+            return true;
+        }
+        Toast.Show(BrowserFailedText);
+        return false;
     }
 
     /// <summary>Asks the host to close after this frame.</summary>
@@ -83,17 +95,19 @@ public static class Sys
         Opener = DefaultOpener;
     }
 
-    private static void DefaultOpener(string url)
+    private static bool DefaultOpener(string url)
     {
         try
         {
             var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
             start.ArgumentList.Add(url);
             using var process = Process.Start(start);
+            return process != null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             Log.Write($"Could not open {url}: {e.Message}");
+            return false;
         }
     }
 }
