@@ -74,6 +74,26 @@ public class PauseTests
     }
 
     [Fact]
+    public void TheQuitQuestionDimsTheFieldBelowIt()
+    {
+        using var f = new HudFixture();
+        f.OpenPanel(isFirstBall: true);
+        f.Click("HudCanvas/HUD/PauseButton");
+        f.Click("PauseCanvas/PauseMenu/Panel/BtnHome/Icon");
+        f.Host.Step();
+        var drawn = f.Host.DrawList();
+        int dim = drawn.FindIndex(d => d.Obj.Name == "Dimmer" && d.Obj.Parent == f.Pause.QuitPopup);
+        int question = drawn.FindIndex(d => d.Text == "Quit this match and go back to the menu?");
+        Assert.True(dim >= 0, "the quit question's dimmer is not drawn");
+        Assert.True(question > dim);
+        Assert.True(drawn[dim].Color.A >= 150);
+        Assert.Equal(0, drawn[dim].Rect.X, 1f);
+        Assert.Equal(0, drawn[dim].Rect.Y, 1f);
+        Assert.Equal(RunChase.Platform.Canvas.Width, drawn[dim].Rect.Width, 1f);
+        Assert.Equal(RunChase.Platform.Canvas.Height, drawn[dim].Rect.Height, 1f);
+    }
+
+    [Fact]
     public void TheBackKeyPausesAndResumes()
     {
         using var f = new HudFixture();
