@@ -37,7 +37,7 @@ public static class AdNetwork
     public static AdOverlay? Showing => AdOverlay.Current;
 
     /// <summary>How much of the bottom edge a visible network banner covers.</summary>
-    public static float CoveredBottom => Banners.Any(b => b.IsVisible) ? BannerHeight : 0f;
+    public static float CoveredBottom => Banners.Exists(static b => b.IsVisible) ? BannerHeight : 0f;
 
     /// <summary>Makes the next <paramref name="count"/> loads of that format fail.</summary>
     public static void FailNextLoads(AdFormat format, int count) => ScriptedFailures[format] = count;

@@ -63,7 +63,7 @@ internal sealed class Renderer : IDisposable
         for (int i = 0; i < commands.Count; i++)
         {
             ref var c = ref commands[i];
-            if (view.Clip(c.Xform.Bounds(c.Local)) == null && c.Kind != DrawKind.Text)
+            if (c.Kind != DrawKind.Text && view.Clip(c.Xform.Bounds(c.Local)) == null)
             {
                 continue; // wholly in the bars
             }
