@@ -1,4 +1,3 @@
-using System.Collections;
 using RunChase.Model;
 using RunChase.Platform;
 using RunChase.Shell;
@@ -228,19 +227,6 @@ public sealed class MenuController : Component
     {
         LoadingTimeInfo?.Obj.SetActive(true);
         RootGameController.GetController().ChangeState(RootGameController._GAME_STATE.INGAME);
-    }
-
-    public void StartIngameLoad(string sceneName) => StartRoutine(StartAsyncLoad(sceneName));
-
-    private IEnumerator StartAsyncLoad(string sceneName)
-    {
-        yield return Wait.Seconds(0.1f);
-        var load = Scenes.LoadAsync(sceneName);
-        while (!load.IsDone)
-        {
-            yield return Wait.Seconds(Time.DeltaTime);
-        }
-        yield return null;
     }
 
     public void OpenInventory()

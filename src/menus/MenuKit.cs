@@ -86,8 +86,9 @@ internal static class MenuKit
         box.RaycastTarget = true;
         if (heading != null)
         {
-            var band = UiKit.Image("Heading", box.Obj, new Vector2(size.X / 2f, size.Y - 10f), new Vector2(Math.Min(size.X - 80f, 700f), 120f), "UI/Common#panel_header");
-            UiKit.Text("Label", band.Obj, new Vector2(band.Obj.GetComponent<RectBox>()!.SizeDelta.X / 2f, 66f), new Vector2(660f, 90f), heading, 50f, Color.White);
+            float bandWidth = Math.Min(size.X - 80f, 700f);
+            var band = UiKit.Image("Heading", box.Obj, new Vector2(size.X / 2f, size.Y - 10f), new Vector2(bandWidth, 120f), "UI/Common#panel_header");
+            UiKit.Text("Label", band.Obj, new Vector2(bandWidth / 2f, 66f), new Vector2(660f, 90f), heading, 50f, Color.White);
         }
         return (root, box.Obj);
     }
