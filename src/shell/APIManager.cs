@@ -15,23 +15,8 @@ public sealed class APIManager : Component
     public int deviceType;
     public Sprite? interstitialSprite;
     public Sprite? bannerSprite;
-    private string app_id = "";
-    private bool ads_show_flag;
-    private string am_app_id = "";
-    private string am_interstitial = "";
-    private string am_banner = "";
-    private string am_reward_video = "";
-    private bool is_available_on_store;
-    private string other_app_url = "";
-    private string title = "";
-    private string body_text = "";
-    private string button_text = "";
-    private bool show_ad_label;
-    private int in_house_ads_app_id;
-    private string? interstitial_ads_image;
-    private string? interstitial_ads_url;
-    private string? banner_ads_image;
-    private string? banner_ads_url;
+    // The applied document; none before the first one.
+    private AdConfigDocument? config;
 
     // Whether the document being applied came from the game's own files: only then may it name local pictures.
     private bool lastFetchWasLocal;
@@ -43,23 +28,23 @@ public sealed class APIManager : Component
 
     public event Action? OnAdDataSet;
 
-    public string App_Id => app_id;
-    public bool Ad_Show_Flag => ads_show_flag;
-    public string Am_App_Id => am_app_id;
-    public string Am_Interstitial => am_interstitial;
-    public string Am_Banner => am_banner;
-    public string Am_Reward_Video => am_reward_video;
-    public bool Is_Available_On_Store => is_available_on_store;
-    public string Other_App_Url => other_app_url;
-    public string Title => title;
-    public string Body_Text => body_text;
-    public string Button_Text => button_text;
-    public bool Show_Ad_Label => show_ad_label;
-    public int In_House_Ads_App_Id => in_house_ads_app_id;
-    public string? Interstitial_Ads_Image => interstitial_ads_image;
-    public string? Interstitial_Ads_Url => interstitial_ads_url;
-    public string? Banner_Ads_Image => banner_ads_image;
-    public string? Banner_Ads_Url => banner_ads_url;
+    public string App_Id => config?.AppId ?? "";
+    public bool Ad_Show_Flag => config?.AdsShowFlag ?? false;
+    public string Am_App_Id => config?.AmAppId ?? "";
+    public string Am_Interstitial => config?.AmInterstitial ?? "";
+    public string Am_Banner => config?.AmBanner ?? "";
+    public string Am_Reward_Video => config?.AmRewardVideo ?? "";
+    public bool Is_Available_On_Store => config?.IsAvailableOnStore ?? false;
+    public string Other_App_Url => config?.OtherAppUrl ?? "";
+    public string Title => config?.Title ?? "";
+    public string Body_Text => config?.BodyText ?? "";
+    public string Button_Text => config?.ButtonText ?? "";
+    public bool Show_Ad_Label => config?.ShowAdLabel ?? false;
+    public int In_House_Ads_App_Id => config?.InHouseAdsAppId ?? 0;
+    public string? Interstitial_Ads_Image => config?.InterstitialAdsImage;
+    public string? Interstitial_Ads_Url => config?.InterstitialAdsUrl;
+    public string? Banner_Ads_Image => config?.BannerAdsImage;
+    public string? Banner_Ads_Url => config?.BannerAdsUrl;
 
     /// <summary>The registered instance, made on its own kept object when none is registered yet.</summary>
     public static APIManager GetInstance()
@@ -115,28 +100,12 @@ public sealed class APIManager : Component
     /// <summary>Parses and applies a configuration document; one that is not a document of the expected shape changes nothing.</summary>
     public void SetAdData(string data)
     {
-        var config = AdConfigDocument.Parse(data, deviceType);
-        if (config == null)
+        var parsed = AdConfigDocument.Parse(data, deviceType);
+        if (parsed == null)
         {
             return;
         }
-        app_id = config.AppId;
-        ads_show_flag = config.AdsShowFlag;
-        am_app_id = config.AmAppId;
-        am_interstitial = config.AmInterstitial;
-        am_banner = config.AmBanner;
-        am_reward_video = config.AmRewardVideo;
-        is_available_on_store = config.IsAvailableOnStore;
-        other_app_url = config.OtherAppUrl;
-        title = config.Title;
-        body_text = config.BodyText;
-        button_text = config.ButtonText;
-        show_ad_label = config.ShowAdLabel;
-        in_house_ads_app_id = config.InHouseAdsAppId;
-        interstitial_ads_image = config.InterstitialAdsImage;
-        interstitial_ads_url = config.InterstitialAdsUrl;
-        banner_ads_image = config.BannerAdsImage;
-        banner_ads_url = config.BannerAdsUrl;
+        config = parsed;
         picturesMayBeLocal = lastFetchWasLocal;
         isDataFatched = true;
         OnAdDataSet?.Invoke();
@@ -144,8 +113,8 @@ public sealed class APIManager : Component
 
     private void SetAdImages()
     {
-        StartRoutine(LoadImagesForAds(interstitial_ads_image, s => interstitialSprite = s));
-        StartRoutine(LoadImagesForAds(banner_ads_image, s => bannerSprite = s));
+        StartRoutine(LoadImagesForAds(Interstitial_Ads_Image, s => interstitialSprite = s));
+        StartRoutine(LoadImagesForAds(Banner_Ads_Image, s => bannerSprite = s));
     }
 
     private IEnumerator LoadImagesForAds(string? url, Action<Sprite> target)
