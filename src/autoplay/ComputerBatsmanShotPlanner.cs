@@ -200,7 +200,7 @@ public static class ComputerBatsmanShotPlanner
                 var (speed, direction, elevation) = gpc.Batsman.Stroke(shot, offset, r, false);
                 float power = MathF.Min(grade.Power, 1f);
                 var (velocity, accr) = BallFlight.HitVelocity(elevation * grade.Elevation * power, speed * grade.Speed * power, direction);
-                BallFlight.PredictLandings(Landing, new Vector3(ballX, ContactY, 0), ContactHeight, velocity, accr, dt, gpc.CheckPositionOutOfBoundary, 1);
+                BallFlight.PredictLandings(Landing, new Vector3(ballX, ContactY, 0), ContactHeight, velocity, accr, dt, gpc.OutOfBoundary, 1);
                 var down = Landing[0];
                 var at = new Vector2(down.Position.X, down.Position.Y);
                 weight += grade.Share;

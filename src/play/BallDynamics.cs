@@ -362,7 +362,7 @@ public sealed class BallDynamics : Component
     /// <summary>Predicts every landing point of the struck ball with its time, first landing first.</summary>
     private void SimulateBallPathAfterHit()
     {
-        BallFlight.PredictLandings(sFieldPosition, GroundPoint, Ball.LocalPosition.Y, curBallSpeed, curBallAccr, Time.dt, Gpc.CheckPositionOutOfBoundary, int.MaxValue);
+        BallFlight.PredictLandings(sFieldPosition, GroundPoint, Ball.LocalPosition.Y, curBallSpeed, curBallAccr, Time.dt, Gpc.OutOfBoundary, int.MaxValue);
     }
 
     /// <summary>
@@ -376,7 +376,7 @@ public sealed class BallDynamics : Component
             return (new List<_BallPositionData>(), false);
         }
         var now = new StruckBall(curBallSpeed, curBallAccr, ballSpeedFactor, ballTraverseTime, balldropTime, Ball.LocalPosition.Y, curBallLinearPos, isBallDroppedOnce);
-        return BallFlight.LiveTrack(now, Time.dt, Gpc.CheckPositionOutOfBoundary);
+        return BallFlight.LiveTrack(now, Time.dt, Gpc.OutOfBoundary);
     }
 
     private void UpdateBallAfterHit()

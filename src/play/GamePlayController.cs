@@ -69,6 +69,7 @@ public sealed class GamePlayController : Component
     public readonly BallCycle Cycle = new();
     private readonly BallSounds sounds;
     private FieldCamera? camera;
+    private Func<Vector2, bool>? outOfBoundary;
     private float batHitRegionRange;
     private bool ballCollideBat;
     private bool swungThisBall;
@@ -345,6 +346,9 @@ public sealed class GamePlayController : Component
         PauseMenu.UpdatePauseDta(nextballPause);
         PauseMenu.Obj.SetActive(true);
     }
+
+    /// <summary><see cref="CheckPositionOutOfBoundary"/> as a delegate, made once (flight predictions take it thousands of times a ball).</summary>
+    internal Func<Vector2, bool> OutOfBoundary => outOfBoundary ??= CheckPositionOutOfBoundary;
 
     /// <summary>Whether a field position lies outside the boundary ellipse (a point on it is inside).</summary>
     internal bool CheckPositionOutOfBoundary(Vector2 pos)

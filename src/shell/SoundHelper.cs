@@ -210,21 +210,27 @@ public sealed class SoundHelper : Component
         duck = Approach(duck, duckTarget, duckTarget < duck ? DuckAttack : DuckRelease, steps);
         float swellTarget = Time.UnscaledNow < swellUntil ? SwellGain : 1f;
         swell = Approach(swell, swellTarget, 0.08f, steps);
+        // The settings are read once a frame, not once a source.
+        float music = SoundVolumes.Music, effects = SoundVolumes.Effects, commentary = SoundVolumes.Commentary;
         foreach (var source in listMusicSource)
         {
-            source.Gain = MusicGain(source.Clip);
+            source.Gain = MusicGain(source.Clip, music);
         }
         foreach (var source in listSFXSource)
         {
-            source.Gain = EffectGain(source.Clip);
+            source.Gain = EffectGain(source.Clip, effects, commentary);
         }
     }
 
-    private float MusicGain(AudioClip? clip) =>
-        SoundVolumes.Music * (clip != null && clip == allClips[(int)SOUND_FILE_ID.BG_CROWD] ? BedRestGain * duck * swell : 1f);
+    private float MusicGain(AudioClip? clip) => MusicGain(clip, SoundVolumes.Music);
 
-    private float EffectGain(AudioClip? clip) =>
-        IsLine(clip) ? SoundVolumes.Commentary : SoundVolumes.Effects * (IsCrowd(clip) ? duck : 1f);
+    private float MusicGain(AudioClip? clip, float music) =>
+        music * (clip != null && clip == allClips[(int)SOUND_FILE_ID.BG_CROWD] ? BedRestGain * duck * swell : 1f);
+
+    private float EffectGain(AudioClip? clip) => EffectGain(clip, SoundVolumes.Effects, SoundVolumes.Commentary);
+
+    private float EffectGain(AudioClip? clip, float effects, float commentary) =>
+        IsLine(clip) ? commentary : effects * (IsCrowd(clip) ? duck : 1f);
 
     private bool IsCrowd(AudioClip? clip) =>
         clip != null && (clip == allClips[(int)SOUND_FILE_ID.SFX_CROWD_CHEER]

@@ -76,6 +76,31 @@ public sealed class HttpTests : IDisposable
     }
 
     [Fact]
+    public void ALocalPictureIsSizedNowAndDecodedWhenItsPixelsAreRead()
+    {
+        string dir = Directory.CreateTempSubdirectory("runchase-http").FullName;
+        try
+        {
+            var px = new byte[3 * 2 * 4];
+            px[4] = 200; // pixel (1, 0) red
+            px[7] = 255;
+            File.WriteAllBytes(Path.Combine(dir, "p.png"), PngWriter.Encode(3, 2, px));
+            Assets.Root = dir;
+            var r = Finish(Http.GetTexture("asset:p.png", allowLocal: true));
+            Assert.Equal(RequestState.Done, r.State);
+            var texture = r.Texture!;
+            Assert.Equal((3, 2), (texture.Width, texture.Height));
+            Assert.False(texture.HasPixels);
+            Assert.Equal(new Microsoft.Xna.Framework.Color(200, 0, 0, 255), texture.GetPixel(1, 0));
+        }
+        finally
+        {
+            Assets.ResetRoot();
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
     public void LocalFilesAreReadOnlyWhenTheCallerAllowsThem()
     {
         string dir = Directory.CreateTempSubdirectory("runchase-http").FullName;

@@ -127,7 +127,11 @@ public static class Http
                     Fail(r, $"picture of {info.Width} × {info.Height} pixels is over the cap");
                     return;
                 }
-                r.Texture = Texture.Decode(r.Url, bytes);
+                // A picture of the game's own files is decoded when first drawn, as every asset
+                // picture is (headless runs never draw it); one from the web is checked whole now.
+                r.Texture = IsLocal(r.Url)
+                    ? new Texture(r.Url, info.Width, info.Height, () => ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha).Data)
+                    : Texture.Decode(r.Url, bytes);
             }
             else
             {
