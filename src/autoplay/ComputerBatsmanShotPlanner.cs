@@ -85,9 +85,6 @@ public static class ComputerBatsmanShotPlanner
 
     private static readonly SHOT_TYPE[] Types = { SHOT_TYPE.LOFTED, SHOT_TYPE.GROUNDED, SHOT_TYPE.DEFENSIVE };
 
-    // The landing predictor's output, reused: a plan weighs thousands of strokes.
-    private static readonly List<BallDynamics._BallPositionData> Landing = new(1);
-
     /// <summary>The best shot type and guard for a ball whose marker lies at <paramref name="lineX"/>.</summary>
     public static (SHOT_TYPE type, float guard) PlanBall(GamePlayController gpc, float lineX, float lineGuard, Eye eye) =>
         PlanBall(gpc, lineX, lineGuard, eye, Types);
@@ -192,23 +189,34 @@ public static class ComputerBatsmanShotPlanner
             SHOT_TYPE.GROUNDED => GroundedInField,
             _ => DefendedInField,
         };
+        // The fielders stand still while the batsman thinks, and the bat's scatter does not depend
+        // on his timing: both are read once.
+        Span<Vector2> spots = stackalloc Vector2[fielders.AllFielders.Length];
+        for (int i = 0; i < spots.Length; i++)
+        {
+            var q = fielders.AllFielders[i].Obj.LocalPosition;
+            spots[i] = new Vector2(q.X, q.Y);
+        }
+        Span<(float Speed, float Direction, float Elevation)> strokes = stackalloc (float, float, float)[Scatter.Length];
+        for (int i = 0; i < Scatter.Length; i++)
+        {
+            strokes[i] = gpc.Batsman.Stroke(shot, offset, Scatter[i], false);
+        }
         float runs = 0, outs = 0, weight = 0;
         foreach (var grade in eye.Timing)
         {
-            foreach (float r in Scatter)
+            foreach (var (speed, direction, elevation) in strokes)
             {
-                var (speed, direction, elevation) = gpc.Batsman.Stroke(shot, offset, r, false);
                 float power = MathF.Min(grade.Power, 1f);
                 var (velocity, accr) = BallFlight.HitVelocity(elevation * grade.Elevation * power, speed * grade.Speed * power, direction);
-                BallFlight.PredictLandings(Landing, new Vector3(ballX, ContactY, 0), ContactHeight, velocity, accr, dt, gpc.OutOfBoundary, 1);
-                var down = Landing[0];
+                var down = BallFlight.FirstLanding(new Vector3(ballX, ContactY, 0), ContactHeight, velocity, accr, dt);
                 var at = new Vector2(down.Position.X, down.Position.Y);
                 weight += grade.Share;
                 if (gpc.CheckPositionOutOfBoundary(at))
                 {
                     runs += 6 * grade.Share;
                 }
-                else if (Nearest(fielders, at) <= (reachPerSecond * down.ETA) + (CatchSlack * sense))
+                else if (Nearest(spots, at) <= (reachPerSecond * down.ETA) + (CatchSlack * sense))
                 {
                     outs += grade.Share;
                 }
@@ -221,15 +229,15 @@ public static class ComputerBatsmanShotPlanner
         return new Option(runs / weight, outs / weight);
     }
 
-    private static float Nearest(FielderManager fielders, Vector2 p)
+    // The distance to the nearest spot: the root of the least square, as roots keep their order.
+    private static float Nearest(ReadOnlySpan<Vector2> spots, Vector2 p)
     {
         float best = float.MaxValue;
-        foreach (var f in fielders.AllFielders)
+        foreach (var q in spots)
         {
-            var q = f.Obj.LocalPosition;
-            best = MathF.Min(best, Vector2.Distance(new Vector2(q.X, q.Y), p));
+            best = MathF.Min(best, Vector2.DistanceSquared(q, p));
         }
-        return best;
+        return MathF.Sqrt(best);
     }
 
     private static (int balls, int wickets, int need) Chase()

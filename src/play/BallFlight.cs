@@ -88,29 +88,18 @@ public static class BallFlight
     {
         const float g = BallDynamics.GRAVITY_FIELD;
         float x = start.X, y = start.Y, z = start.Z;
-        float h = height;
         float vz = speed.Z;
         float sx = speed.X;
         float sy = speed.Y;
         float ac = accr;
         into.Clear();
 
-        // Time to come down from the contact height, in whole steps.
-        int fallSteps = 0;
-        do
-        {
-            h -= vz + g * fallSteps * dt;
-            fallSteps++;
-        }
-        while (h >= 0);
-        float eta = dt * WholeSteps(fallSteps * dt + 2 * vz / g, dt);
+        float eta = FirstFall(height, vz, dt);
         float seg = eta;
         float m = 1;
         while (into.Count < most)
         {
-            float n = MathF.Round(seg / dt);
-            x += m * sx * n;
-            y -= m * (sy * n + 0.5f * ac * dt * (n + n * n));
+            Land(ref x, ref y, m, sx, sy, ac, dt, MathF.Round(seg / dt));
             into.Add(new _BallPositionData(new Vector3(x, y, z), eta));
             sy *= 0.95f;
             sx *= 0.95f;
@@ -132,6 +121,37 @@ public static class BallFlight
                 break;
             }
         }
+    }
+
+    /// <summary>Where and when a struck ball first comes down: the first point of <see cref="PredictLandings"/>, with no list.</summary>
+    public static _BallPositionData FirstLanding(Vector3 start, float height, Vector3 speed, float accr, float dt)
+    {
+        float eta = FirstFall(height, speed.Z, dt);
+        float x = start.X, y = start.Y;
+        Land(ref x, ref y, 1, speed.X, speed.Y, accr, dt, MathF.Round(eta / dt));
+        return new _BallPositionData(new Vector3(x, y, start.Z), eta);
+    }
+
+    // Seconds, in whole steps, until a ball rising at vz from that height first comes down.
+    private static float FirstFall(float height, float vz, float dt)
+    {
+        const float g = BallDynamics.GRAVITY_FIELD;
+        float h = height;
+        int fallSteps = 0;
+        do
+        {
+            h -= vz + g * fallSteps * dt;
+            fallSteps++;
+        }
+        while (h >= 0);
+        return dt * WholeSteps(fallSteps * dt + 2 * vz / g, dt);
+    }
+
+    // The ground covered in n steps of a hop, its pace scaled by m.
+    private static void Land(ref float x, ref float y, float m, float sx, float sy, float ac, float dt, float n)
+    {
+        x += m * sx * n;
+        y -= m * (sy * n + 0.5f * ac * dt * (n + n * n));
     }
 
     /// <summary>
