@@ -208,6 +208,7 @@ public static class Assets
                 Border = border,
                 Marks = marks,
                 KitMask = kit,
+                Opaque = s.TryGetProperty("opaque", out var o) && o.GetBoolean(),
             });
         }
         return list;

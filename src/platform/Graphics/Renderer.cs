@@ -28,6 +28,7 @@ internal sealed class Renderer : IDisposable
     private DynamicSpriteFont? measureFont;
     private float measureScale = 1f;
     private Letterbox view;
+    private bool opaqueBatch;
 
     public Renderer(GraphicsDevice device)
     {
@@ -58,14 +59,28 @@ internal sealed class Renderer : IDisposable
         var box = view.Area;
         var area = new Rectangle((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
         device.ScissorRectangle = area;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, Clipped);
-        batch.Draw(white, area, new Color(20, 20, 20));
-        for (int i = 0; i < commands.Count; i++)
+        // Nothing under an opaque command that covers the canvas shows; opaque commands at the
+        // bottom are written without blending, the rest blend in one more batch.
+        int first = FirstShown();
+        opaqueBatch = true;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, null, Clipped);
+        if (first < 0)
+        {
+            batch.Draw(white, area, new Color(20, 20, 20));
+            first = 0;
+        }
+        for (int i = first; i < commands.Count; i++)
         {
             ref var c = ref commands[i];
             if (c.Kind != DrawKind.Text && view.Clip(c.Xform.Bounds(c.Local)) == null)
             {
                 continue; // wholly in the bars
+            }
+            if (opaqueBatch && !DrawPlan.IsOpaque(c))
+            {
+                batch.End();
+                batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, null, Clipped);
+                opaqueBatch = false;
             }
             switch (c.Kind)
             {
@@ -88,6 +103,20 @@ internal sealed class Renderer : IDisposable
         batch.Dispose();
         fonts?.Dispose();
     }
+
+    /// <summary>The first command to draw: the last opaque one covering the canvas, once its texture is ready; -1 when none covers.</summary>
+    private int FirstShown()
+    {
+        int cover = DrawPlan.LastCover(commands);
+        if (cover >= 0 && commands[cover].Sprite is Sprite s && gpu.Get(s.Texture, Level(commands[cover]), out _) == null)
+        {
+            return -1; // still being prepared: what lies under it shows meanwhile
+        }
+        return cover;
+    }
+
+    /// <summary>The texture level a command asks for: field sprites take the half-size copy at small scales.</summary>
+    private int Level(in DrawCommand c) => c.Kind == DrawKind.Sprite && view.Scale <= HalfSizeScale ? 1 : 0;
 
     private static Color Premultiply(Color c) => new Color(c.R, c.G, c.B) * (c.A / 255f);
 
@@ -116,8 +145,7 @@ internal sealed class Renderer : IDisposable
             }
             color = Color.White * (c.Color.A / 255f);
         }
-        int level = c.Kind == DrawKind.Sprite && view.Scale <= HalfSizeScale ? 1 : 0;
-        var texture = gpu.Get(picture, level, out level);
+        var texture = gpu.Get(picture, Level(c), out int level);
         if (texture == null)
         {
             return; // still being prepared

@@ -45,6 +45,9 @@ public sealed class Sprite
     /// <summary>Named data points of the sprite (from the atlas).</summary>
     public IReadOnlyDictionary<string, float[]> Marks { get; init; } = NoMarks;
 
+    /// <summary>Every pixel of the region is fully opaque (the atlas says so): it can be drawn without blending.</summary>
+    public bool Opaque { get; init; }
+
     /// <summary>The kit mask of the texture (read at the sprite's region), when the atlas has one.</summary>
     public KitMask? KitMask { get; init; }
 

@@ -13,7 +13,7 @@ public sealed class AtlasTests
         Assert.True(atlases.Length >= 14, $"only {atlases.Length} atlases");
         foreach (var file in atlases)
         {
-            string path = Path.GetRelativePath(GeneratedAssets.Folder, file).Replace('\\', '/')[..^".atlas.json".Length];
+            string path = AtlasPath(file);
             var atlas = Platform.Assets.LoadAtlas(path);
             Assert.True(atlas != null, path + " does not load");
             var rects = atlas!.Names.Select(n => atlas.Get(n)!).OrderBy(s => s.X).ToList();
@@ -71,7 +71,7 @@ public sealed class AtlasTests
         GeneratedAssets.Use();
         foreach (var file in Directory.GetFiles(GeneratedAssets.Folder, "*.atlas.json", SearchOption.AllDirectories))
         {
-            string path = Path.GetRelativePath(GeneratedAssets.Folder, file).Replace('\\', '/')[..^".atlas.json".Length];
+            string path = AtlasPath(file);
             var atlas = Platform.Assets.LoadAtlas(path)!;
             foreach (var s in atlas.Names.Select(n => atlas.Get(n)!))
             {
@@ -92,4 +92,44 @@ public sealed class AtlasTests
         var white = Platform.Assets.LoadAtlas("UI/Common")!.Get("white")!;
         Assert.Equal(255, white.Texture.GetPixel(white.X - 1, white.Y - 1).A);
     }
+
+    [Fact]
+    public void SpritesMarkedOpaqueAreOpaqueToTheLastPixelAndNoOthers()
+    {
+        // A sprite marked opaque is drawn without blending: one clear pixel would show as a dark speck.
+        GeneratedAssets.Use();
+        var marked = new List<string>();
+        foreach (var file in Directory.GetFiles(GeneratedAssets.Folder, "*.atlas.json", SearchOption.AllDirectories))
+        {
+            string path = AtlasPath(file);
+            var atlas = Platform.Assets.LoadAtlas(path)!;
+            foreach (var s in atlas.Names.Select(n => atlas.Get(n)!))
+            {
+                Assert.True(s.Opaque == AllOpaque(s), $"{path}#{s.Name}: marked opaque {s.Opaque}, but its pixels say otherwise");
+                if (s.Opaque)
+                {
+                    marked.Add(s.Name);
+                }
+            }
+        }
+        // The ground is the one picture that fills the screen in a match.
+        Assert.Contains("ground", marked);
+    }
+
+    private static bool AllOpaque(Sprite s)
+    {
+        for (int y = s.Y; y < s.Y + s.Height; y++)
+        {
+            for (int x = s.X; x < s.X + s.Width; x++)
+            {
+                if (s.Texture.GetPixel(x, y).A != 255)
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
+    }
+
+    private static string AtlasPath(string file) => Path.GetRelativePath(GeneratedAssets.Folder, file).Replace('\\', '/')[..^".atlas.json".Length];
 }

@@ -38,6 +38,7 @@ public sealed class AtlasBuilder
             sprite = trimmed;
         }
         sprite.Used = new SKRectI(0, 0, sprite.Image.Width, sprite.Image.Height);
+        sprite.Opaque = Pixels.AllOpaque(sprite.Image);
         lock (sprites)
         {
             sprites.Add(sprite);
@@ -127,6 +128,10 @@ public sealed class AtlasBuilder
             ["px"] = Round((s.PivotX - s.Used.Left) / w),
             ["py"] = Round((s.Used.Bottom - s.PivotY) / h),
         };
+        if (s.Opaque)
+        {
+            d["opaque"] = true; // the game draws it without blending
+        }
         if (s.Border != null)
         {
             d["border"] = s.Border;

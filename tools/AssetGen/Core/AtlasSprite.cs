@@ -18,6 +18,7 @@ public sealed class AtlasSprite
     public bool Trim { get; init; } = true;
 
     internal SKRectI Used;
+    internal bool Opaque;
     internal int X;
     internal int Y;
 }

@@ -12,6 +12,20 @@ public static class Pixels
         return bmp;
     }
 
+    /// <summary>Whether every pixel has full alpha.</summary>
+    public static bool AllOpaque(SKBitmap bmp)
+    {
+        var span = bmp.GetPixelSpan();
+        for (int i = 3; i < span.Length; i += 4)
+        {
+            if (span[i] != 255)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     /// <summary>The smallest rectangle holding every pixel with alpha above 2 (at least 1 × 1).</summary>
     public static SKRectI OpaqueBounds(SKBitmap bmp)
     {
