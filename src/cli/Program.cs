@@ -13,6 +13,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        NativeHeap.Configure();
         if (CommandLineCheck.Run(CommandLineModes.For(args), args, Console.Out, Console.Error, out args) is int refused)
         {
             return refused;

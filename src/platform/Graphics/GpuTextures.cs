@@ -34,8 +34,21 @@ internal sealed class GpuTextures : IDisposable
     private long uploadedSinceCollect;
     private bool askedThisFrame;
     private long frame;
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Entry, byte> ResidentEntries = new();
+    private static long residentBytes;
+    private static int residentCount;
 
     public GpuTextures(GraphicsDevice device) => this.device = device;
+
+    /// <summary>Bytes of GPU copies held now, over every window (for memory benchmarks).</summary>
+    public static long ResidentBytes => Interlocked.Read(ref residentBytes);
+
+    /// <summary>GPU copies held now.</summary>
+    public static int ResidentCount => Volatile.Read(ref residentCount);
+
+    /// <summary>The GPU copies held now: name, level and bytes, largest first.</summary>
+    public static IReadOnlyList<(string Name, int Level, long Bytes)> Resident() =>
+        [.. ResidentEntries.Keys.Select(e => (e.Texture.Name, e.Level, Bytes(e))).OrderByDescending(r => r.Item3)];
 
     /// <summary>Textures being prepared; none means everything asked for can be drawn.</summary>
     public int Pending => preparing.Count;
@@ -124,7 +137,7 @@ internal sealed class GpuTextures : IDisposable
     {
         foreach (var e in entries.Values)
         {
-            e.Gpu?.Dispose();
+            Release(e);
         }
         entries.Clear();
     }
@@ -161,6 +174,9 @@ internal sealed class GpuTextures : IDisposable
         var gpu = new XnaTexture(device, w, h);
         gpu.SetData(px);
         e.Gpu = gpu;
+        Interlocked.Add(ref residentBytes, px.Length);
+        Interlocked.Increment(ref residentCount);
+        ResidentEntries[e] = 0;
         uploadedSinceCollect += px.Length;
     }
 
@@ -179,8 +195,21 @@ internal sealed class GpuTextures : IDisposable
         foreach (var key in stale ?? [])
         {
             entries.Remove(key, out var e);
-            e!.Gpu!.Dispose();
+            Release(e!);
         }
+    }
+
+    private static void Release(Entry e)
+    {
+        if (e.Gpu == null)
+        {
+            return;
+        }
+        Interlocked.Add(ref residentBytes, -Bytes(e));
+        Interlocked.Decrement(ref residentCount);
+        ResidentEntries.TryRemove(e, out _);
+        e.Gpu.Dispose();
+        e.Gpu = null;
     }
 
     private sealed class Entry(Texture texture, int level)

@@ -35,7 +35,7 @@ public static class WindowHost
             World.RethrowErrors = false;
             AudioLog.Enabled = false;
             Audio.Backend = new MonoGameAudioBackend();
-            NativeHeap.LimitArenas();
+            NativeHeap.Configure();
             CodeWarmer.Start("RunChase");
             Clipboard.Writer = SdlClipboard.Write;
             using var game = new EngineGame(options, startScene);
