@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using RunChase.Platform;
 using RunChase.Shell;
@@ -13,9 +14,18 @@ public static class GameMenuScene
     public const string Name = "GameMenu";
     public const int BuildIndex = 2;
 
-    public static void Register() => Scenes.Register(Name, BuildIndex, Build);
+    public static void Register() => Scenes.Register(Name, BuildIndex, BuildInPieces);
 
+    /// <summary>Builds the whole scene at once.</summary>
     public static void Build()
+    {
+        foreach (var _ in BuildInPieces())
+        {
+        }
+    }
+
+    /// <summary>Builds the scene a screen at a time: a staged load may let frames pass between them.</summary>
+    public static IEnumerable BuildInPieces()
     {
         // Popups opened by the ads look for the scene's root canvas by this name.
         var canvas = new SceneObject(AdManager.CanvasName, null);
@@ -27,10 +37,15 @@ public static class GameMenuScene
 
         var menu = new SceneObject("MenuController", null).AddComponent<MenuController>();
         menu.HomeScreen = HomeScreenLayout.Build(canvas, menu);
+        yield return null;
         menu.QuickChallenge = QcSelectLayout.Build(canvas);
+        yield return null;
         menu.TournamentSelect = TournamentSelectLayout.Build(canvas);
+        yield return null;
         menu.TournamentDetail = TournamentDetailLayout.Build(canvas);
+        yield return null;
         menu.ChallengeResult = ChallengeEndLayout.Build(canvas);
+        yield return null;
         menu.PW_Inventory = PowerUpPopupsLayout.Inventory(canvas);
         menu.RewardAdPop = PowerUpPopupsLayout.RewardOffer(canvas, menu.HomeScreen.Obj.FindChild("BtnFreePowerUp"));
         (menu.RewardResultIcon, menu.RewardResultName) = PowerUpPopupsLayout.Grant(canvas, menu);

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Microsoft.Xna.Framework;
 using RunChase.Model;
@@ -87,10 +88,19 @@ public static class MatchScene
 
     public static void Register()
     {
-        Scenes.Register(Name, BuildIndex, Build);
+        Scenes.Register(Name, BuildIndex, BuildInPieces);
     }
 
+    /// <summary>Builds the whole scene at once.</summary>
     public static void Build()
+    {
+        foreach (var _ in BuildInPieces())
+        {
+        }
+    }
+
+    /// <summary>Builds the scene a piece at a time: a staged load may let frames pass between pieces.</summary>
+    public static IEnumerable BuildInPieces()
     {
         var fieldCanvas = MakeCanvas("FieldCanvas", 0);
         var backdrop = new SceneObject("Backdrop", fieldCanvas);
@@ -122,20 +132,29 @@ public static class MatchScene
         fieldGround.LocalPosition = InitialGroundPos;
         fieldGround.LocalScale = InitialGroundScale;
 
+        yield return null;
         BuildGroundPictures(fieldGround);
         gpc.Wickets = BuildStumps(fieldGround);
+        yield return null;
         gpc.Umpire = BuildUmpire(fieldGround);
+        yield return null;
         gpc.Bowler = BuildBowler(fieldGround);
+        yield return null;
         gpc.Keeper = BuildKeeper(fieldGround);
         gpc.Ball = BuildBall(fieldGround, BuildPitchMarker(fieldGround));
-
+        yield return null;
         BatsmanManager.Build(gpc);
+        yield return null;
         BattingControl.Build(gpc, controlsCanvas);
         gpc.BattingUI.Rbtw = RBTWControl.Build(gpc, controlsCanvas);
+        yield return null;
         FielderManager.Build(gpc);
+        yield return null;
         var hud = HUDManager.Build(gpc, hudCanvas, pauseCanvas);
         hud.Scoreboard = BuildScoreboard(fieldGround);
+        yield return null;
         LoadingScreen.Build(gpc, introCanvas);
+        yield return null;
         Coach.Build(gpc, MakeCanvas("CoachCanvas", 13));
         if (NetsSession.Active)
         {

@@ -54,6 +54,17 @@ public sealed class SceneFader : Component
         GlobalVariables.isGoingBack = false;
     }
 
+    // The scene to go to: the one before the active one when going back, else by name or index.
+    private static SceneLoad Preload(string? sceneName, int sceneIndex)
+    {
+        if (GlobalVariables.isGoingBack)
+        {
+            GlobalVariables.isGoingBack = false;
+            return Scenes.Preload(Scenes.ActiveBuildIndex - 1);
+        }
+        return string.IsNullOrEmpty(sceneName) ? Scenes.Preload(sceneIndex) : Scenes.Preload(sceneName);
+    }
+
     private IEnumerator IEStartFading(float duration, string? sceneName, int sceneIndex, Color fadeColour)
     {
         float half = duration * 0.5f;
@@ -66,25 +77,21 @@ public sealed class SceneFader : Component
         image.RaycastTarget = true;
         image.Alpha = 0f;
 
+        // The next scene is built while the screen darkens (where the host builds scenes aside)
+        // and comes in once the screen is black.
+        var load = Preload(sceneName, sceneIndex);
         Tween.Fade(image, 1f, half, Ease.Linear);
         yield return Wait.Seconds(half);
-
-        if (GlobalVariables.isGoingBack)
-        {
-            LoadPreviousScene();
-        }
-        else if (!string.IsNullOrEmpty(sceneName))
-        {
-            LoadNextScene(sceneName);
-        }
-        else
-        {
-            Scenes.LoadAsync(sceneIndex);
-        }
+        load.AllowActivation = true;
 
         image.Color = fadeColour;
         image.Alpha = 1f;
         yield return Wait.Seconds(HoldBlack);
+        if (!load.IsDone)
+        {
+            // A scene still building keeps the screen black until it is in.
+            yield return Wait.Until(() => load.IsDone);
+        }
 
         Tween.Fade(image, 0f, half, Ease.Linear);
         yield return Wait.Seconds(half);

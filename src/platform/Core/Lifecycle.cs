@@ -12,7 +12,8 @@ internal static class Lifecycle
         {
             return;
         }
-        if (World.DeferDepth > 0)
+        // Also a component of a scene built aside: its calls wait for the scene to come in.
+        if (World.DeferDepth > 0 || c.InDeferred)
         {
             if (!c.InDeferred)
             {

@@ -1,23 +1,44 @@
+using System.Collections;
+using System.Diagnostics;
+
 namespace RunChase.Platform;
 
 /// <summary>
 /// Scenes registered by name and build index. A load runs at the end of the next frame: it
-/// destroys every object not kept across loads, then runs the scene's builder.
+/// destroys every object not kept across loads, then runs the scene's builder. Where the host
+/// asks for it (the window), a builder that yields between its pieces is built aside over several
+/// frames within a time budget while the current scene plays on, and replaces it once complete.
 /// </summary>
 public static class Scenes
 {
-    private static readonly Dictionary<string, (int Index, Action Builder)> ByName = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, (int Index, Func<IEnumerable> Builder)> ByName = new(StringComparer.Ordinal);
     private static readonly Dictionary<int, string> ByIndex = [];
     private static readonly List<SceneLoad> Pending = [];
+    private static readonly List<SceneLoad> Held = [];
 
     public static int ActiveBuildIndex { get; private set; } = -1;
 
     public static string ActiveName { get; private set; } = "";
 
+    /// <summary>
+    /// Seconds of scene building a frame may take; 0 (headless) builds a scene in one go at the
+    /// end of its frame. Above 0 (the window) scenes are built aside, a few pieces a frame.
+    /// </summary>
+    internal static double StepSeconds { get; set; }
+
+    /// <summary>
+    /// Told of a staged scene once built, each frame until it answers true: the window prepares
+    /// the textures and glyphs its first frame draws, so that frame does not stall on them.
+    /// </summary>
+    internal static Func<IReadOnlyList<SceneObject>, bool>? Prepare { get; set; }
+
     public static bool IsRegistered(string name) => ByName.ContainsKey(name);
 
-    /// <summary>Registers (or replaces) a scene and its builder.</summary>
-    public static void Register(string name, int buildIndex, Action builder)
+    /// <summary>Registers (or replaces) a scene built in one piece.</summary>
+    public static void Register(string name, int buildIndex, Action builder) => Register(name, buildIndex, () => OnePiece(builder));
+
+    /// <summary>Registers (or replaces) a scene whose builder yields between pieces (a staged build may pause there for a frame).</summary>
+    public static void Register(string name, int buildIndex, Func<IEnumerable> builder)
     {
         if (ByName.TryGetValue(name, out var old))
         {
@@ -55,6 +76,27 @@ public static class Scenes
         return LoadAsync(name);
     }
 
+    /// <summary>
+    /// A load held back until its <see cref="SceneLoad.AllowActivation"/> is set: where scenes
+    /// are built aside it is built meanwhile; either way it replaces the current scene as a load
+    /// asked for at that moment would.
+    /// </summary>
+    public static SceneLoad Preload(string name)
+    {
+        var load = LoadAsync(name);
+        if (!load.Failed)
+        {
+            Pending.Remove(load);
+            load.AllowActivation = false;
+            Held.Add(load);
+        }
+        return load;
+    }
+
+    /// <inheritdoc cref="Preload(string)"/>
+    public static SceneLoad Preload(int buildIndex) =>
+        ByIndex.TryGetValue(buildIndex, out var name) ? Preload(name) : LoadAsync(buildIndex);
+
     /// <summary>Loads a scene at once (hosts use it for the first scene).</summary>
     public static void LoadNow(string name)
     {
@@ -62,7 +104,7 @@ public static class Scenes
         if (!load.Failed)
         {
             Pending.Remove(load);
-            Run(load);
+            RunInOneGo(load);
         }
     }
 
@@ -70,22 +112,99 @@ public static class Scenes
     internal static void Reset()
     {
         Pending.Clear();
+        Held.Clear();
+        StepSeconds = 0;
+        Prepare = null;
         ActiveBuildIndex = -1;
         ActiveName = "";
     }
 
-    /// <summary>Runs the loads that are due (end of frame).</summary>
-    internal static void ProcessLoads()
+    /// <summary>A held load was allowed: it takes its turn behind the loads already asked for.</summary>
+    internal static void Release(SceneLoad load)
     {
-        while (Pending.Count > 0 && Pending[0].DueFrame <= Time.FrameCount)
+        if (Held.Remove(load))
         {
-            var load = Pending[0];
-            Pending.RemoveAt(0);
-            Run(load);
+            Pending.Add(load);
         }
     }
 
-    private static void Run(SceneLoad load)
+    /// <summary>Sets the active scene's name and index; returns the old ones.</summary>
+    internal static (string Name, int Index) SwapActive(string name, int index)
+    {
+        var old = (ActiveName, ActiveBuildIndex);
+        (ActiveName, ActiveBuildIndex) = (name, index);
+        return old;
+    }
+
+    /// <summary>Runs the loads that are due (end of frame), and a frame's share of a staged build.</summary>
+    internal static void ProcessLoads()
+    {
+        if (StepSeconds > 0)
+        {
+            BuildAside();
+        }
+        while (Pending.Count > 0 && Pending[0].DueFrame <= Time.FrameCount)
+        {
+            var load = Pending[0];
+            if (StepSeconds > 0)
+            {
+                if (!load.Ready)
+                {
+                    return; // the next frames build on; later loads wait their turn
+                }
+                Pending.RemoveAt(0);
+                DestroyCurrent();
+                (ActiveName, ActiveBuildIndex) = (load.Name, load.BuildIndex);
+                load.Staged!.Activate();
+                load.IsDone = true;
+                continue;
+            }
+            Pending.RemoveAt(0);
+            RunInOneGo(load);
+        }
+    }
+
+    // The first load not yet built gets up to StepSeconds of building this frame; from the next
+    // frame on the host prepares what it draws. Each costs a frame of its own.
+    private static void BuildAside()
+    {
+        var load = Pending.Concat(Held).FirstOrDefault(l => !l.Ready);
+        if (load == null)
+        {
+            return;
+        }
+        if (load.Built)
+        {
+            load.Ready = Prepare == null || Prepare(load.Staged!.Roots);
+            return;
+        }
+        load.Staged ??= new StagedWorld();
+        load.Steps ??= ByName[load.Name].Builder().GetEnumerator();
+        var clock = Stopwatch.StartNew();
+        load.Staged.Enter(load.Name, load.BuildIndex);
+        try
+        {
+            do
+            {
+                if (!load.Steps.MoveNext())
+                {
+                    load.Built = true;
+                }
+            }
+            while (!load.Built && clock.Elapsed.TotalSeconds < StepSeconds);
+        }
+        catch (Exception e)
+        {
+            load.Built = true;
+            World.Fail(e, null, $"building scene {load.Name}");
+        }
+        finally
+        {
+            load.Staged.Leave();
+        }
+    }
+
+    private static void DestroyCurrent()
     {
         foreach (var root in World.Roots.ToArray())
         {
@@ -94,12 +213,19 @@ public static class Scenes
                 Lifecycle.DestroyObject(root);
             }
         }
+    }
+
+    private static void RunInOneGo(SceneLoad load)
+    {
+        DestroyCurrent();
         ActiveName = load.Name;
         ActiveBuildIndex = load.BuildIndex;
         World.DeferDepth++;
         try
         {
-            ByName[load.Name].Builder();
+            foreach (var _ in ByName[load.Name].Builder())
+            {
+            }
         }
         catch (Exception e)
         {
@@ -111,5 +237,11 @@ public static class Scenes
             World.ReleaseDeferred();
         }
         load.IsDone = true;
+    }
+
+    private static IEnumerable OnePiece(Action builder)
+    {
+        builder();
+        yield break;
     }
 }

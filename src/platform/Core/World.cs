@@ -12,7 +12,7 @@ internal static class World
     public static readonly List<Component> PendingStarts = [];
     public static readonly List<Component> Deferred = [];
     private static readonly List<object> DestroyQueue = [];
-    private static readonly Dictionary<string, List<SceneObject>> Tags = new(StringComparer.Ordinal);
+    private static Dictionary<string, List<SceneObject>> Tags = new(StringComparer.Ordinal);
 
     /// <summary>While above zero, Awake/OnEnable wait (a scene builder is running).</summary>
     public static int DeferDepth { get; set; }
@@ -42,6 +42,27 @@ internal static class World
 
     /// <summary>The live objects with a tag, in the order they were tagged.</summary>
     public static IReadOnlyList<SceneObject> Tagged(string tag) => Tags.TryGetValue(tag, out var list) ? list : [];
+
+    /// <summary>Puts another tag index in place (a scene built aside keeps its own); returns the old one.</summary>
+    public static Dictionary<string, List<SceneObject>> SwapTags(Dictionary<string, List<SceneObject>> other)
+    {
+        var old = Tags;
+        Tags = other;
+        return old;
+    }
+
+    /// <summary>Adds a staged scene's tagged objects after the ones already indexed.</summary>
+    public static void MergeTags(Dictionary<string, List<SceneObject>> staged)
+    {
+        foreach (var (tag, objects) in staged)
+        {
+            if (!Tags.TryGetValue(tag, out var list))
+            {
+                Tags[tag] = list = [];
+            }
+            list.AddRange(objects);
+        }
+    }
 
     /// <summary>Moves an object in the tag index (an empty tag is not indexed).</summary>
     public static void Retag(SceneObject obj, string from, string to)

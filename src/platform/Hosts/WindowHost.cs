@@ -12,6 +12,10 @@ public static class WindowHost
     public const string PrefsFile = "prefs.json";
     public const string LogFile = "debug.log";
 
+    // Building a scene may take this much of a frame: with a menu frame of a few milliseconds a
+    // load frame stays well inside one display refresh.
+    private const double SceneStepSeconds = 0.006;
+
     /// <summary>
     /// Opens the window on the start scene and returns when it closes: 0, or 1 (after one line on
     /// standard error) when there is no display or the data folder is in use by another game.
@@ -33,6 +37,8 @@ public static class WindowHost
         {
             EngineLoop.ResetAll();
             World.RethrowErrors = false;
+            // Scenes are built aside a few pieces a frame, so a load never stops the picture.
+            Scenes.StepSeconds = SceneStepSeconds;
             AudioLog.Enabled = false;
             Audio.Backend = new MonoGameAudioBackend();
             NativeHeap.Configure();

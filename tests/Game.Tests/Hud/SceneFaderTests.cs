@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using RunChase.Menus;
 using RunChase.Platform;
@@ -45,6 +46,41 @@ public class SceneFaderTests
         host.RunSeconds(0.9);
         Assert.Null(SceneObject.Find("SceneFaderObject"));
         Assert.Equal("Button", host.HitTest(new Vector2(540f, 960f))?.Name);
+    }
+
+    // A scene of sixty pieces, one a frame where scenes are built aside: about a second.
+    private static IEnumerable SlowScene()
+    {
+        MakeScene("Slow");
+        for (int i = 0; i < 60; i++)
+        {
+            new SceneObject("Piece" + i, null);
+            yield return null;
+        }
+    }
+
+    [Fact]
+    public void ASceneBuiltAsideStartsWithTheFadeAndTheScreenStaysBlackUntilItIsIn()
+    {
+        var host = Start();
+        Scenes.Register("FadeSlow", 43, SlowScene);
+        Scenes.StepSeconds = 1e-9;
+        GlobalVariables.isGoingBack = false;
+        SceneFader.PlayTransition(1f, "FadeSlow", 0);
+
+        // Past the fade out and the hold: still building, the old scene still there, the screen black.
+        host.RunSeconds(0.9);
+        Assert.Equal("FadeTest1", Scenes.ActiveName);
+        Assert.NotNull(SceneObject.Find("One"));
+        var overlay = SceneObject.Find("SceneFaderObject/Overlay")!.GetComponent<UiImage>()!;
+        Assert.Equal(1f, overlay.Alpha, 2);
+
+        host.RunSeconds(0.25);
+        Assert.Equal("FadeSlow", Scenes.ActiveName);
+        Assert.NotNull(SceneObject.Find("Piece59"));
+        Assert.True(overlay.Alpha > 0.5f);
+        host.RunSeconds(0.6);
+        Assert.Null(SceneObject.Find("SceneFaderObject"));
     }
 
     [Fact]
