@@ -145,4 +145,24 @@ public class StagedSceneLoadTests
         Assert.Equal("Small", Scenes.ActiveName);
         Assert.Null(SceneObject.Find("a"));
     }
+
+    [Fact]
+    public void TheHostIsToldThePicturesTheFirstFrameShowsOnly()
+    {
+        static Sprite Dot(string name) => Sprite.Whole(Texture.Solid(name, 2, 2, Microsoft.Xna.Framework.Color.White));
+        var root = new SceneObject("root");
+        root.AddComponent<UiImage>().Sprite = Dot("shown");
+        new SceneObject("field", root).AddComponent<SpriteView>().Sprite = Dot("sprite");
+        var hidden = new SceneObject("hidden", root);
+        hidden.AddComponent<SpriteView>().Sprite = Dot("inactive");
+        hidden.SetActive(false);
+        var off = new SceneObject("off", root).AddComponent<UiImage>();
+        off.Sprite = Dot("disabled");
+        off.Enabled = false;
+        new SceneObject("empty", root).AddComponent<UiImage>();
+
+        var found = new List<(Sprite Sprite, Material? Material, DrawKind Kind)>();
+        ScenePictures.Collect([root], found);
+        Assert.Equal(["shown Image", "sprite Sprite"], found.Select(f => f.Sprite.Texture.Name + " " + f.Kind));
+    }
 }

@@ -24,6 +24,7 @@ internal sealed class Renderer : IDisposable
 
     private readonly Dictionary<(Sprite, Material), Sprite> kits = [];
     private readonly GpuTextures gpu;
+    private readonly List<(Sprite, Material?, DrawKind)> prepared = [];
     private readonly Func<string, float> measure;
     private DynamicSpriteFont? measureFont;
     private float measureScale = 1f;
@@ -118,6 +119,39 @@ internal sealed class Renderer : IDisposable
     /// <summary>The texture level a command asks for: field sprites take the half-size copy at small scales.</summary>
     private int Level(in DrawCommand c) => c.Kind == DrawKind.Sprite && view.Scale <= HalfSizeScale ? 1 : 0;
 
+    /// <summary>
+    /// Asks for the textures that the first frame of a scene built aside will draw, so that it
+    /// does not wait for them; true once every one of them can be drawn.
+    /// </summary>
+    public bool PrepareScene(IReadOnlyList<SceneObject> roots)
+    {
+        ScenePictures.Collect(roots, prepared);
+        bool ready = true;
+        foreach (var (shown, material, kind) in prepared)
+        {
+            var sprite = shown;
+            var texture = Picture(ref sprite, material);
+            int level = kind == DrawKind.Sprite && view.Scale <= HalfSizeScale ? 1 : 0;
+            ready &= gpu.Get(texture, level, out int drawn) != null && drawn == level;
+        }
+        return ready;
+    }
+
+    /// <summary>The texture a sprite draws from: with a kit material, its recoloured copy (an atlas's sprites share one).</summary>
+    private Texture Picture(ref Sprite sprite, Material? material)
+    {
+        if (material == null || sprite.KitMask == null)
+        {
+            return sprite.Texture;
+        }
+        if (sprite.Atlas != null)
+        {
+            return sprite.Atlas.Kit(material);
+        }
+        sprite = Kit(sprite, material);
+        return sprite.Texture;
+    }
+
     private static Color Premultiply(Color c) => new Color(c.R, c.G, c.B) * (c.A / 255f);
 
     private void DrawPicture(ref DrawCommand c)
@@ -129,20 +163,11 @@ internal sealed class Renderer : IDisposable
             return;
         }
         var sprite = c.Sprite;
-        var picture = sprite.Texture;
-        if (c.Material != null && sprite.KitMask != null)
+        var picture = Picture(ref sprite, c.Material);
+        if (c.Material != null && c.Sprite.KitMask != null)
         {
             // The kit material does the colouring; the tint keeps only its alpha, so skin, pads
-            // and bat are not darkened by the team colour. An atlas's sprites share one recoloured copy.
-            if (sprite.Atlas != null)
-            {
-                picture = sprite.Atlas.Kit(c.Material);
-            }
-            else
-            {
-                sprite = Kit(sprite, c.Material);
-                picture = sprite.Texture;
-            }
+            // and bat are not darkened by the team colour.
             color = Color.White * (c.Color.A / 255f);
         }
         var texture = gpu.Get(picture, Level(c), out int level);

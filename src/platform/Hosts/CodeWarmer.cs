@@ -4,19 +4,20 @@ using System.Runtime.CompilerServices;
 namespace RunChase.Platform;
 
 /// <summary>
-/// Compiles the game's own code on a background thread while the first screens show, so that
-/// the first load of a big scene does not stop a frame to compile its builders and components.
+/// Compiles the game's own code (and the font library's) on a background thread while the first
+/// screens show, so that the first load of a big scene does not stop a frame to compile its
+/// builders, its components or the drawing of its first texts.
 /// </summary>
 internal static class CodeWarmer
 {
-    /// <summary>Starts compiling every plain method of the loaded assemblies whose names start with <paramref name="prefix"/>.</summary>
-    public static void Start(string prefix)
+    /// <summary>Starts compiling every plain method of the loaded assemblies whose names start with one of <paramref name="prefixes"/>.</summary>
+    public static void Start(params string[] prefixes)
     {
-        var thread = new Thread(() => Warm(prefix)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "code warmer" };
+        var thread = new Thread(() => Warm(prefixes)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "code warmer" };
         thread.Start();
     }
 
-    private static void Warm(string prefix)
+    private static void Warm(string[] prefixes)
     {
         const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
         var seen = new HashSet<Assembly>();
@@ -25,7 +26,8 @@ internal static class CodeWarmer
         {
             foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
             {
-                if (assembly.GetName().Name?.StartsWith(prefix, StringComparison.Ordinal) != true || !seen.Add(assembly))
+                string name = assembly.GetName().Name ?? "";
+                if (!prefixes.Any(p => name.StartsWith(p, StringComparison.Ordinal)) || !seen.Add(assembly))
                 {
                     continue;
                 }

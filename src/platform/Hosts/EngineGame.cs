@@ -54,6 +54,8 @@ internal sealed class EngineGame : Game
     protected override void LoadContent()
     {
         renderer = new Renderer(GraphicsDevice);
+        // A scene built aside comes in once the textures of its first frame are ready.
+        Scenes.Prepare = renderer.PrepareScene;
         MouseWatch.Start((x, y) =>
         {
             var view = Letterbox.Fit(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
@@ -79,6 +81,7 @@ internal sealed class EngineGame : Game
     protected override void UnloadContent()
     {
         MouseWatch.Stop();
+        Scenes.Prepare = null;
         renderer?.Dispose();
     }
 

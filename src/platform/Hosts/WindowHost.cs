@@ -42,7 +42,7 @@ public static class WindowHost
             AudioLog.Enabled = false;
             Audio.Backend = new MonoGameAudioBackend();
             NativeHeap.Configure();
-            CodeWarmer.Start("RunChase");
+            CodeWarmer.Start("RunChase", "FontStashSharp", "StbTrueTypeSharp");
             Clipboard.Writer = SdlClipboard.Write;
             using var game = new EngineGame(options, startScene);
             game.Run();
