@@ -31,6 +31,7 @@ internal sealed class GpuTextures : IDisposable
     private readonly Dictionary<(Texture, int), Entry> entries = [];
     private readonly List<Entry> preparing = [];
     private readonly SemaphoreSlim workers = new(Workers);
+    private readonly SceneTextureSweep sweep = new();
     private long uploadedSinceCollect;
     private bool askedThisFrame;
     private long frame;
@@ -84,6 +85,10 @@ internal sealed class GpuTextures : IDisposable
         if (++frame % SweepFrames == 0)
         {
             DropStandIns();
+        }
+        if (sweep.Due(Scenes.ActiveName, frame, preparing.Count == 0))
+        {
+            FreeEarlierScenes();
         }
         if (preparing.Count == 0 && uploadedSinceCollect == 0)
         {
@@ -197,6 +202,29 @@ internal sealed class GpuTextures : IDisposable
             entries.Remove(key, out var e);
             Release(e!);
         }
+    }
+
+    // The big copies the scene now showing has not drawn: the memory goes back to the system.
+    private void FreeEarlierScenes()
+    {
+        List<(Texture, int)>? stale = null;
+        foreach (var (key, e) in entries)
+        {
+            if (e.Gpu != null && sweep.Frees(e.LastAsked, Bytes(e)))
+            {
+                (stale ??= []).Add(key);
+            }
+        }
+        if (stale == null)
+        {
+            return;
+        }
+        foreach (var key in stale)
+        {
+            entries.Remove(key, out var e);
+            Release(e!);
+        }
+        NativeHeap.Trim();
     }
 
     private static void Release(Entry e)
