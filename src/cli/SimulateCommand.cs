@@ -350,15 +350,23 @@ public sealed class SimulateCommand
         var host = new HeadlessHost { FrameSeconds = Frame };
         AudioLog.Enabled = false;
         SessionReset.Run();
-        if (startPrefs == null)
+        if (DataFolder == null)
         {
-            File.Delete(prefsFile);
+            // A fresh folder starts empty and is thrown away at the end: nothing need reach the disk.
+            Prefs.Store = new MemoryPrefsStore();
         }
         else
         {
-            File.WriteAllText(prefsFile, startPrefs);
+            if (startPrefs == null)
+            {
+                File.Delete(prefsFile);
+            }
+            else
+            {
+                File.WriteAllText(prefsFile, startPrefs);
+            }
+            Prefs.Store = new FilePrefsStore(prefsFile);
         }
-        Prefs.Store = new FilePrefsStore(prefsFile);
         if (History is int wins)
         {
             var profile = ProfileManager.GetInstance();

@@ -112,6 +112,8 @@ public static class MatchScene
         var anchor = new SceneObject("FieldAnchor", fieldCanvas) { LocalPosition = FieldAnchor };
         var fieldGround = new SceneObject("FieldGround", anchor);
         fieldGround.AddComponent<DepthSort>();
+        // The field is pictures only: pointer hit tests pass it by instead of walking every figure.
+        fieldGround.AddComponent<CanvasGroup>().BlocksPointer = false;
 
         var hudCanvas = MakeCanvas("HudCanvas", 5);
         var controlsCanvas = MakeCanvas("ControlsCanvas", 10);

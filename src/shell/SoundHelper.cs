@@ -76,6 +76,17 @@ public sealed class SoundHelper : Component
     private List<AudioSource> listMusicSource = [];
     private List<AudioSource> listSFXSource = [];
 
+    // What each effect source's clip is, worked out again only when its clip changes.
+    private AudioClip?[] kindClips = [];
+    private ClipKind[] kinds = [];
+
+    private enum ClipKind
+    {
+        Effect,
+        Line,
+        Crowd,
+    }
+
     public bool SFXEnabled => isSFXOn;
 
     public bool MusicEnabled => isMusicOn;
@@ -117,6 +128,8 @@ public sealed class SoundHelper : Component
         {
             listSFXSource.Add(MakeSource("Source_SFX_" + i, loop: false));
         }
+        kindClips = new AudioClip?[MAX_SFX];
+        kinds = new ClipKind[MAX_SFX];
         isSFXOn = Prefs.GetInt(PREF_KEY_SFX, 1) != 0;
         isMusicOn = Prefs.GetInt(PREF_KEY_MUSIC, 1) != 0;
         SetEnableBgMusic(isMusicOn);
@@ -145,6 +158,8 @@ public sealed class SoundHelper : Component
         {
             extraClips[i] = Assets.LoadClip(BASE_PATH + ExtraFileTable[i]);
         }
+        Array.Clear(kindClips);
+        Array.Clear(kinds);
         yield return null;
     }
 
@@ -157,9 +172,9 @@ public sealed class SoundHelper : Component
     {
         get
         {
-            foreach (var source in listSFXSource)
+            for (int i = 0; i < listSFXSource.Count; i++)
             {
-                if (source.IsPlaying && IsLine(source.Clip))
+                if (KindAt(i) == ClipKind.Line && listSFXSource[i].IsPlaying)
                 {
                     return true;
                 }
@@ -216,9 +231,9 @@ public sealed class SoundHelper : Component
         {
             source.Gain = MusicGain(source.Clip, music);
         }
-        foreach (var source in listSFXSource)
+        for (int i = 0; i < listSFXSource.Count; i++)
         {
-            source.Gain = EffectGain(source.Clip, effects, commentary);
+            listSFXSource[i].Gain = EffectGain(KindAt(i), effects, commentary);
         }
     }
 
@@ -227,10 +242,24 @@ public sealed class SoundHelper : Component
     private float MusicGain(AudioClip? clip, float music) =>
         music * (clip != null && clip == allClips[(int)SOUND_FILE_ID.BG_CROWD] ? BedRestGain * duck * swell : 1f);
 
-    private float EffectGain(AudioClip? clip) => EffectGain(clip, SoundVolumes.Effects, SoundVolumes.Commentary);
+    private float EffectGain(AudioClip? clip) => EffectGain(KindOf(clip), SoundVolumes.Effects, SoundVolumes.Commentary);
 
-    private float EffectGain(AudioClip? clip, float effects, float commentary) =>
-        IsLine(clip) ? commentary : effects * (IsCrowd(clip) ? duck : 1f);
+    private float EffectGain(ClipKind kind, float effects, float commentary) =>
+        kind == ClipKind.Line ? commentary : effects * (kind == ClipKind.Crowd ? duck : 1f);
+
+    private ClipKind KindOf(AudioClip? clip) => IsLine(clip) ? ClipKind.Line : IsCrowd(clip) ? ClipKind.Crowd : ClipKind.Effect;
+
+    // The kind of effect source i's clip.
+    private ClipKind KindAt(int i)
+    {
+        var clip = listSFXSource[i].Clip;
+        if (!ReferenceEquals(clip, kindClips[i]))
+        {
+            kindClips[i] = clip;
+            kinds[i] = KindOf(clip);
+        }
+        return kinds[i];
+    }
 
     private bool IsCrowd(AudioClip? clip) =>
         clip != null && (clip == allClips[(int)SOUND_FILE_ID.SFX_CROWD_CHEER]
@@ -238,7 +267,7 @@ public sealed class SoundHelper : Component
 
     // Moves a level a share of the way to its target for each fixed step's worth of time.
     private static float Approach(float level, float target, float share, float steps) =>
-        target + (level - target) * MathF.Pow(1f - share, steps);
+        level == target ? target : target + (level - target) * MathF.Pow(1f - share, steps);
 
     /// <summary>
     /// Plays one effect on the first free effect source; with all busy, the first one not speaking a
