@@ -7,14 +7,20 @@ namespace RunChase.Platform;
 internal sealed class UpdateList
 {
     private readonly List<Component?> items = new(256);
-    private readonly Func<Component, int> getSlot;
-    private readonly Action<Component, int> setSlot;
+    private readonly Slot slot;
     private bool holes;
 
-    public UpdateList(Func<Component, int> getSlot, Action<Component, int> setSlot)
+    public UpdateList(Slot slot)
     {
-        this.getSlot = getSlot;
-        this.setSlot = setSlot;
+        this.slot = slot;
+    }
+
+    /// <summary>Which of a component's list positions this list keeps.</summary>
+    public enum Slot
+    {
+        Update,
+        Fixed,
+        Late,
     }
 
     public int Count => items.Count;
@@ -23,23 +29,23 @@ internal sealed class UpdateList
 
     public void Add(Component c)
     {
-        if (getSlot(c) >= 0)
+        if (SlotOf(c) >= 0)
         {
             return;
         }
-        setSlot(c, items.Count);
+        SetSlot(c, items.Count);
         items.Add(c);
     }
 
     public void Remove(Component c)
     {
-        int slot = getSlot(c);
-        if (slot < 0)
+        int at = SlotOf(c);
+        if (at < 0)
         {
             return;
         }
-        items[slot] = null;
-        setSlot(c, -1);
+        items[at] = null;
+        SetSlot(c, -1);
         holes = true;
     }
 
@@ -56,7 +62,7 @@ internal sealed class UpdateList
             var c = items[read];
             if (c != null)
             {
-                setSlot(c, write);
+                SetSlot(c, write);
                 items[write++] = c;
             }
         }
@@ -70,10 +76,34 @@ internal sealed class UpdateList
         {
             if (c != null)
             {
-                setSlot(c, -1);
+                SetSlot(c, -1);
             }
         }
         items.Clear();
         holes = false;
+    }
+
+    // The component's position in this list (-1: not in it); read directly, it is walked every frame.
+    private int SlotOf(Component c) => slot switch
+    {
+        Slot.Update => c.UpdateSlot,
+        Slot.Fixed => c.FixedSlot,
+        _ => c.LateSlot,
+    };
+
+    private void SetSlot(Component c, int at)
+    {
+        switch (slot)
+        {
+            case Slot.Update:
+                c.UpdateSlot = at;
+                break;
+            case Slot.Fixed:
+                c.FixedSlot = at;
+                break;
+            default:
+                c.LateSlot = at;
+                break;
+        }
     }
 }

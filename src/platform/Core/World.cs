@@ -6,9 +6,9 @@ namespace RunChase.Platform;
 internal static class World
 {
     public static readonly List<SceneObject> Roots = [];
-    public static readonly UpdateList Updates = new(c => c.UpdateSlot, (c, s) => c.UpdateSlot = s);
-    public static readonly UpdateList FixedUpdates = new(c => c.FixedSlot, (c, s) => c.FixedSlot = s);
-    public static readonly UpdateList LateUpdates = new(c => c.LateSlot, (c, s) => c.LateSlot = s);
+    public static readonly UpdateList Updates = new(UpdateList.Slot.Update);
+    public static readonly UpdateList FixedUpdates = new(UpdateList.Slot.Fixed);
+    public static readonly UpdateList LateUpdates = new(UpdateList.Slot.Late);
     public static readonly List<Component> PendingStarts = [];
     public static readonly List<Component> Deferred = [];
     private static readonly List<object> DestroyQueue = [];
