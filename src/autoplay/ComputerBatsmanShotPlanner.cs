@@ -197,18 +197,19 @@ public static class ComputerBatsmanShotPlanner
             var q = fielders.AllFielders[i].Obj.LocalPosition;
             spots[i] = new Vector2(q.X, q.Y);
         }
-        Span<(float Speed, float Direction, float Elevation)> strokes = stackalloc (float, float, float)[Scatter.Length];
+        Span<(float Speed, (float, float) Heading, float Elevation)> strokes = stackalloc (float, (float, float), float)[Scatter.Length];
         for (int i = 0; i < Scatter.Length; i++)
         {
-            strokes[i] = gpc.Batsman.Stroke(shot, offset, Scatter[i], false);
+            var (speed, direction, elevation) = gpc.Batsman.Stroke(shot, offset, Scatter[i], false);
+            strokes[i] = (speed, BallFlight.Heading(direction), elevation);
         }
         float runs = 0, outs = 0, weight = 0;
         foreach (var grade in eye.Timing)
         {
-            foreach (var (speed, direction, elevation) in strokes)
+            foreach (var (speed, heading, elevation) in strokes)
             {
                 float power = MathF.Min(grade.Power, 1f);
-                var (velocity, accr) = BallFlight.HitVelocity(elevation * grade.Elevation * power, speed * grade.Speed * power, direction);
+                var (velocity, accr) = BallFlight.HitVelocity(elevation * grade.Elevation * power, speed * grade.Speed * power, heading);
                 var down = BallFlight.FirstLanding(new Vector3(ballX, ContactY, 0), ContactHeight, velocity, accr, dt);
                 var at = new Vector2(down.Position.X, down.Position.Y);
                 weight += grade.Share;

@@ -51,11 +51,19 @@ public static class BallFlight
     }
 
     /// <summary>The per-step speed (z: elevation) and forward growth of a hit, as the bat gives them.</summary>
-    public static (Vector3 speed, float accr) HitVelocity(float elevation, float hitSpeed, float direction)
+    public static (Vector3 speed, float accr) HitVelocity(float elevation, float hitSpeed, float direction) =>
+        HitVelocity(elevation, hitSpeed, Heading(direction));
+
+    /// <summary>Cosine and sine of a stroke's direction in degrees: worked out once for a stroke weighed at several speeds.</summary>
+    public static (float Cos, float Sin) Heading(float direction)
     {
         float theta = direction * MathF.PI / 180;
-        return (new Vector3(hitSpeed * MathF.Cos(theta), -hitSpeed * MathF.Sin(theta), elevation), MathF.Abs(4 * MathF.Sin(theta)));
+        return (MathF.Cos(theta), MathF.Sin(theta));
     }
+
+    /// <summary><see cref="HitVelocity(float, float, float)"/> for a direction given by its <see cref="Heading"/>.</summary>
+    public static (Vector3 speed, float accr) HitVelocity(float elevation, float hitSpeed, (float Cos, float Sin) heading) =>
+        (new Vector3(hitSpeed * heading.Cos, -hitSpeed * heading.Sin, elevation), MathF.Abs(4 * heading.Sin));
 
     /// <summary>
     /// One step of a struck ball's height: falls under gravity for <paramref name="dropTime"/>; on

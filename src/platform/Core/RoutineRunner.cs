@@ -26,15 +26,25 @@ internal static class RoutineRunner
     public static void Resume(bool fixedStep)
     {
         int count = All.Count;
+        bool ended = false;
         for (int i = 0; i < count; i++)
         {
             var r = All[i];
-            if (!r.IsDone && r.Ready(fixedStep))
+            if (r.IsDone)
+            {
+                ended = true;
+            }
+            else if (r.Ready(fixedStep))
             {
                 r.Advance();
+                ended |= r.IsDone;
             }
         }
-        All.RemoveAll(static r => r.IsDone);
+        // Most passes end no routine: the list is only swept when one has.
+        if (ended)
+        {
+            All.RemoveAll(static r => r.IsDone);
+        }
     }
 
     public static void Reset() => All.Clear();

@@ -56,8 +56,9 @@ internal sealed class UpdateList
         {
             return;
         }
-        int write = 0;
-        for (int read = 0; read < items.Count; read++)
+        // Everything before the first hole stays where it is.
+        int write = items.IndexOf(null);
+        for (int read = write + 1; write >= 0 && read < items.Count; read++)
         {
             var c = items[read];
             if (c != null)
@@ -66,6 +67,7 @@ internal sealed class UpdateList
                 items[write++] = c;
             }
         }
+        write = write < 0 ? items.Count : write;
         items.RemoveRange(write, items.Count - write);
         holes = false;
     }
