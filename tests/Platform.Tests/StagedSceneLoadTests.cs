@@ -147,22 +147,30 @@ public class StagedSceneLoadTests
     }
 
     [Fact]
-    public void TheHostIsToldThePicturesTheFirstFrameShowsOnly()
+    public void TheHostIsToldThePicturesAndTextsTheFirstFrameShowsOnly()
     {
         static Sprite Dot(string name) => Sprite.Whole(Texture.Solid(name, 2, 2, Microsoft.Xna.Framework.Color.White));
-        var root = new SceneObject("root");
+        var root = new SceneObject("root") { LocalScale = new System.Numerics.Vector3(3, 3, 1) };
+        root.AddComponent<Canvas>();
         root.AddComponent<UiImage>().Sprite = Dot("shown");
-        new SceneObject("field", root).AddComponent<SpriteView>().Sprite = Dot("sprite");
+        var field = new SceneObject("field", root) { LocalScale = new System.Numerics.Vector3(2, 0.5f, 1) };
+        field.AddComponent<SpriteView>().Sprite = Dot("sprite");
+        new SceneObject("label", field).AddComponent<UiText>().Text = "FOUR";
+        new SceneObject("blank", root).AddComponent<UiText>();
         var hidden = new SceneObject("hidden", root);
         hidden.AddComponent<SpriteView>().Sprite = Dot("inactive");
+        hidden.AddComponent<UiText>().Text = "hidden";
         hidden.SetActive(false);
         var off = new SceneObject("off", root).AddComponent<UiImage>();
         off.Sprite = Dot("disabled");
         off.Enabled = false;
         new SceneObject("empty", root).AddComponent<UiImage>();
 
-        var found = new List<(Sprite Sprite, Material? Material, DrawKind Kind)>();
-        ScenePictures.Collect([root], found);
-        Assert.Equal(["shown Image", "sprite Sprite"], found.Select(f => f.Sprite.Texture.Name + " " + f.Kind));
+        var pictures = new List<(Sprite Sprite, Material? Material, DrawKind Kind)>();
+        var texts = new List<(UiText Text, float Scale)>();
+        ScenePictures.Collect([root], pictures, texts);
+        Assert.Equal(["shown Image", "sprite Sprite"], pictures.Select(f => f.Sprite.Texture.Name + " " + f.Kind));
+        // The canvas's own scale is not the layout's; the field's halves the label.
+        Assert.Equal(["FOUR 0.5"], texts.Select(t => t.Text.Text + " " + t.Scale.ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
 }

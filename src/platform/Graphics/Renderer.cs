@@ -25,6 +25,12 @@ internal sealed class Renderer : IDisposable
     private readonly Dictionary<(Sprite, Material), Sprite> kits = [];
     private readonly GpuTextures gpu;
     private readonly List<(Sprite, Material?, DrawKind)> prepared = [];
+    private readonly List<(UiText, float)> preparedTexts = [];
+    private readonly HashSet<(int Size, string Text)> warmedTexts = [];
+    private readonly GlyphCache glyphs;
+
+    // Glyph rasterising a scene built aside may do in one frame.
+    private const double GlyphWarmSeconds = 0.004;
     private readonly Func<string, float> measure;
     private DynamicSpriteFont? measureFont;
     private float measureScale = 1f;
@@ -44,6 +50,7 @@ internal sealed class Renderer : IDisposable
             fonts = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024 });
             fonts.AddFont(fontBytes);
         }
+        glyphs = new GlyphCache(device);
         measure = s => measureFont == null ? 0f : measureFont.MeasureString(s).X / measureScale;
     }
 
@@ -120,12 +127,13 @@ internal sealed class Renderer : IDisposable
     private int Level(in DrawCommand c) => c.Kind == DrawKind.Sprite && view.Scale <= HalfSizeScale ? 1 : 0;
 
     /// <summary>
-    /// Asks for the textures that the first frame of a scene built aside will draw, so that it
-    /// does not wait for them; true once every one of them can be drawn.
+    /// Asks for the textures that the first frame of a scene built aside will draw and lays in the
+    /// glyphs of its texts (a few milliseconds a call), so that frame does not stall on them; true
+    /// once every texture can be drawn and every text has its glyphs.
     /// </summary>
     public bool PrepareScene(IReadOnlyList<SceneObject> roots)
     {
-        ScenePictures.Collect(roots, prepared);
+        ScenePictures.Collect(roots, prepared, preparedTexts);
         bool ready = true;
         foreach (var (shown, material, kind) in prepared)
         {
@@ -134,7 +142,34 @@ internal sealed class Renderer : IDisposable
             int level = kind == DrawKind.Sprite && view.Scale <= HalfSizeScale ? 1 : 0;
             ready &= gpu.Get(texture, level, out int drawn) != null && drawn == level;
         }
-        return ready;
+        return WarmGlyphs() && ready;
+    }
+
+    // Rasterises the glyphs of the collected texts at their sizes, within a time budget.
+    private bool WarmGlyphs()
+    {
+        if (fonts == null)
+        {
+            return true;
+        }
+        if (warmedTexts.Count > 4096)
+        {
+            warmedTexts.Clear();
+        }
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        foreach (var (text, scale) in preparedTexts)
+        {
+            float size = MathF.Round(Math.Max(1f, text.FontSize * scale * view.Scale));
+            if (warmedTexts.Add(((int)size, text.Text)))
+            {
+                fonts.GetFont(size).DrawText(glyphs, text.Text, XnaVector2.Zero, Color.White);
+                if (clock.Elapsed.TotalSeconds > GlyphWarmSeconds)
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
     }
 
     /// <summary>The texture a sprite draws from: with a kit material, its recoloured copy (an atlas's sprites share one).</summary>

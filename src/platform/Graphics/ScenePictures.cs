@@ -1,38 +1,47 @@
 namespace RunChase.Platform;
 
-/// <summary>The pictures a scene shows as it stands: its enabled images and sprites on active objects.</summary>
+/// <summary>
+/// What a scene shows as it stands: the enabled images and sprites on active objects, and its
+/// texts with the scale they are laid out at below their canvas.
+/// </summary>
 internal static class ScenePictures
 {
-    public static void Collect(IReadOnlyList<SceneObject> roots, List<(Sprite Sprite, Material? Material, DrawKind Kind)> into)
+    public static void Collect(IReadOnlyList<SceneObject> roots, List<(Sprite Sprite, Material? Material, DrawKind Kind)> pictures, List<(UiText Text, float Scale)> texts)
     {
-        into.Clear();
+        pictures.Clear();
+        texts.Clear();
         foreach (var root in roots)
         {
-            Walk(root, into);
+            Walk(root, 1f, pictures, texts);
         }
     }
 
-    private static void Walk(SceneObject o, List<(Sprite, Material?, DrawKind)> into)
+    private static void Walk(SceneObject o, float scale, List<(Sprite, Material?, DrawKind)> pictures, List<(UiText, float)> texts)
     {
         if (!o.ActiveInHierarchy)
         {
             return;
         }
+        // A canvas lays its objects out afresh; below it the object scales multiply.
+        scale = o.CanvasComp != null ? 1f : scale * o.LocalScale.Y;
         foreach (var c in o.Components)
         {
             switch (c)
             {
                 case UiImage { Enabled: true, Sprite: { } sprite } image:
-                    into.Add((sprite, image.Material, DrawKind.Image));
+                    pictures.Add((sprite, image.Material, DrawKind.Image));
                     break;
                 case SpriteView { Enabled: true, Sprite: { } sprite } view:
-                    into.Add((sprite, view.Material, DrawKind.Sprite));
+                    pictures.Add((sprite, view.Material, DrawKind.Sprite));
+                    break;
+                case UiText { Enabled: true } text when text.Text.Length > 0:
+                    texts.Add((text, scale));
                     break;
             }
         }
         foreach (var child in o.Children)
         {
-            Walk(child, into);
+            Walk(child, scale, pictures, texts);
         }
     }
 }
