@@ -174,8 +174,8 @@ public sealed class ComputerBatsmanRunCaller
         {
             return windup;
         }
-        var pickUp = fielder.PickUpAction?.AnimationList?.FirstOrDefault(a => a != null);
-        var throwing = fielder.ThrowAction?.AnimationList?.FirstOrDefault(a => a != null);
+        var pickUp = fielder.PickUpAction?[0];
+        var throwing = fielder.ThrowAction?[0];
         if (pickUp == null || throwing == null)
         {
             return windup = DefaultWindup;

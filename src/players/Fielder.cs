@@ -66,13 +66,6 @@ public sealed class Fielder : Component, AnimEventListener
     internal void Init(int id)
     {
         fielderId = id;
-        foreach (var action in new[] { RunAction, CatchAction, PickUpAction, ThrowAction })
-        {
-            foreach (var anim in action.AnimationList)
-            {
-                anim.Init(TeamData.BowlingTeamColor, TeamData.BowlingTeamMaterial, null, null, null);
-            }
-        }
     }
 
     /// <summary>Enters a state at <paramref name="pos"/>, facing <paramref name="endPoint"/>, moving by <paramref name="spd"/> per fixed step.</summary>
@@ -102,17 +95,17 @@ public sealed class Fielder : Component, AnimEventListener
                 curAnimation.PlayAnim(false);
                 break;
             case _FIELDER_ANIM_TYPE.RUNNING:
-                PlayAction(RunAction.AnimationList[d], true);
+                PlayAction(RunAction[d], true);
                 break;
             case _FIELDER_ANIM_TYPE.PICKING_UP:
-                PlayAction(PickUpAction.AnimationList[d], false);
+                PlayAction(PickUpAction[d], false);
                 break;
             case _FIELDER_ANIM_TYPE.THROWING:
-                PlayAction(ThrowAction.AnimationList[d], false);
+                PlayAction(ThrowAction[d], false);
                 break;
             case _FIELDER_ANIM_TYPE.CATCHING:
                 Gpc.BattingUI?.Rbtw?.StopRBTW();
-                PlayAction(CatchAction.AnimationList[d], false);
+                PlayAction(CatchAction[d], false);
                 break;
         }
         ApplyScale();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using RunChase.Model;
 using RunChase.Platform;
 using RunChase.Play;
 using static RunChase.Players.FieldingAttribute;
@@ -61,23 +62,23 @@ internal static class FieldingSceneBuilder
         fielder.CatchAction = Action(parent, i, "C", "catch", 0.07f);
         // A quick gather and throw: the return is what makes a third run risky.
         fielder.PickUpAction = Action(parent, i, "P", "pickup", GatherStay);
-        fielder.ThrowAction = Action(parent, i, "T", "throw", GatherStay);
-        foreach (var anim in fielder.ThrowAction.AnimationList)
-        {
-            MarkRelease(anim);
-        }
+        fielder.ThrowAction = Action(parent, i, "T", "throw", GatherStay, MarkRelease);
         return fielder;
     }
 
-    // The action animations stand apart from the fielder and are placed where he is.
-    private static FielderActionAnim Action(SceneObject parent, int i, string key, string clip, float stay)
+    // The action animations stand apart from the fielder and are placed where he is; each is built
+    // (in the bowling side's kit) when first played.
+    private static FielderActionAnim Action(SceneObject parent, int i, string key, string clip, float stay, Action<AnimationManager>? finish = null)
     {
         var holder = new SceneObject($"F{i}_{key}", parent);
         var action = holder.AddComponent<FielderActionAnim>();
-        for (int d = 0; d < DirectionClips.Length; d++)
+        action.Make = d =>
         {
-            action.AnimationList[d] = FigureLoader.Load(holder, $"F{i}_{key}_{d}", Atlas, clip + "_" + DirectionClips[d], stay);
-        }
+            var anim = FigureLoader.Load(holder, $"F{i}_{key}_{d}", Atlas, clip + "_" + DirectionClips[d], stay);
+            anim.Init(TeamData.BowlingTeamColor, TeamData.BowlingTeamMaterial, null, null, null);
+            finish?.Invoke(anim);
+            return anim;
+        };
         return action;
     }
 
