@@ -227,13 +227,20 @@ public sealed class SoundHelper : Component
         swell = Approach(swell, swellTarget, 0.08f, steps);
         // The settings are read once a frame, not once a source.
         float music = SoundVolumes.Music, effects = SoundVolumes.Effects, commentary = SoundVolumes.Commentary;
+        // A source that is not playing is given its level when it next starts.
         foreach (var source in listMusicSource)
         {
-            source.Gain = MusicGain(source.Clip, music);
+            if (source.IsPlaying)
+            {
+                source.Gain = MusicGain(source.Clip, music);
+            }
         }
         for (int i = 0; i < listSFXSource.Count; i++)
         {
-            listSFXSource[i].Gain = EffectGain(KindAt(i), effects, commentary);
+            if (listSFXSource[i].IsPlaying)
+            {
+                listSFXSource[i].Gain = EffectGain(KindAt(i), effects, commentary);
+            }
         }
     }
 

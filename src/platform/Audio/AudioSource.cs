@@ -74,6 +74,10 @@ public sealed class AudioSource : Component
 
     protected override void Update()
     {
+        if (main == null && shots.Count == 0)
+        {
+            return; // nothing sounding: a voice gets the volume it starts with
+        }
         float effective = Effective;
         if (effective != appliedVolume)
         {
