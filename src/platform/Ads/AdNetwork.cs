@@ -82,7 +82,10 @@ public static class AdNetwork
                 unit.CompleteLoad(LoadError(unit));
             }
         }
-        Banners.RemoveAll(static b => !b.IsVisible);
+        if (Banners.Exists(static b => !b.IsVisible))
+        {
+            Banners.RemoveAll(static b => !b.IsVisible);
+        }
     }
 
     internal static void Reset()

@@ -36,6 +36,7 @@ public sealed class AudioSource : Component
         Record(Clip, Volume, oneShot: false);
         main = Audio.Backend.Play(Clip, Effective, Loop);
         appliedVolume = Effective;
+        Listen();
     }
 
     /// <summary>Plays a clip over whatever is playing; it is not affected by Stop of Play.</summary>
@@ -47,6 +48,7 @@ public sealed class AudioSource : Component
         }
         Record(clip, volume * Volume, oneShot: true);
         shots.Add((Audio.Backend.Play(clip, Effective * volume, loop: false), volume));
+        Listen();
     }
 
     public void Stop()
@@ -74,9 +76,11 @@ public sealed class AudioSource : Component
 
     protected override void Update()
     {
-        if (main == null && shots.Count == 0)
+        if (!IsPlaying && shots.Count == 0)
         {
-            return; // nothing sounding: a voice gets the volume it starts with
+            // Silent: off the frame list until a voice starts (with the volume of that moment).
+            World.Updates.Remove(this);
+            return;
         }
         float effective = Effective;
         if (effective != appliedVolume)
@@ -95,6 +99,15 @@ public sealed class AudioSource : Component
     }
 
     protected override void OnDisable() => Stop();
+
+    // A sounding source is called each frame, to pass volume changes on to its voices.
+    private void Listen()
+    {
+        if (Live)
+        {
+            World.Updates.Add(this);
+        }
+    }
 
     private void Record(AudioClip clip, float volume, bool oneShot) =>
         AudioLog.Add(new AudioEvent(Time.NowDouble, Obj.Path, clip.Name, volume, oneShot, Mute, Stop: false));
