@@ -211,6 +211,7 @@ static int Headless()
 static int WindowFrames(string[] args)
 {
     var times = new List<double>();
+    var allocated = new List<double>();
     var options = WindowOptions.FromArgs(args);
     if (options.Frames == 0)
     {
@@ -222,16 +223,22 @@ static int WindowFrames(string[] args)
     {
         options.Width = int.Parse(args[widthAt + 1], CultureInfo.InvariantCulture);
         options.Height = int.Parse(args[heightAt + 1], CultureInfo.InvariantCulture);
+        options.SizeGiven = true;
     }
+    // The size asked for, not the one the player's window was last left at; nor is it remembered.
+    options.RememberWindow = false;
     // Only frames of play count: the scene load and the intro come before the first ball is faced.
     // The processor time of those frames, against their wall time, is the cores the match uses.
     MatchDriver? driver = null;
     int all = 0;
     var wall = new Stopwatch();
     TimeSpan cpuAtPlay = TimeSpan.Zero;
+    long bytesBefore = 0;
+    int gen0AtPlay = 0, gen2AtPlay = 0;
     options.OnFrame = s =>
     {
         all++;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         driver ??= SceneObject.FindComponent<MatchDriver>();
         if (driver is { Balls: > 0 })
         {
@@ -239,9 +246,15 @@ static int WindowFrames(string[] args)
             {
                 wall.Start();
                 cpuAtPlay = Process.GetCurrentProcess().TotalProcessorTime;
+                (gen0AtPlay, gen2AtPlay) = (GC.CollectionCount(0), GC.CollectionCount(2));
+            }
+            else
+            {
+                allocated.Add(bytes - bytesBefore);
             }
             times.Add(s);
         }
+        bytesBefore = bytes;
     };
     var sw = Stopwatch.StartNew();
     WindowHost.Run(options, "BenchStart");
@@ -253,6 +266,8 @@ static int WindowFrames(string[] args)
     string pace = options.Uncapped ? "uncapped" : "paced to the display";
     Console.WriteLine($"window {options.Width}x{options.Height} ({pace}): {all} frames in {sw.Elapsed.TotalSeconds:0.0} s, {play.Count} of them in play at {play.Count / wall.Elapsed.TotalSeconds:0.0} frames/s using {cores:0.00} cores, {driver?.Balls ?? 0} balls");
     Console.WriteLine($"match scene frame interval (ms, frames in play): median {Median(play):0.00}, p95 {Pct(play, 0.95):0.00}, p99 {Pct(play, 0.99):0.00}, max {play[^1]:0.00}, over 33 ms: {play.Count(t => t > 33)}");
+    // Garbage made on the main thread is what sets off collections in the middle of play.
+    Console.WriteLine($"managed bytes per frame in play (main thread): median {Median(allocated):0}, mean {(allocated.Count > 0 ? allocated.Average() : 0):0}; collections in play: gen0 {GC.CollectionCount(0) - gen0AtPlay}, gen2 {GC.CollectionCount(2) - gen2AtPlay}");
     return 0;
 }
 

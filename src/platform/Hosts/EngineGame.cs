@@ -34,6 +34,8 @@ internal sealed class EngineGame : Game
             SynchronizeWithVerticalRetrace = !options.Uncapped,
             // Full screen is a borderless window at the desktop's resolution, never a mode switch.
             HardwareModeSwitch = false,
+            // Everything is drawn in order, nothing reads depth: no depth buffer to clear every frame.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         placement = new WindowPlacement(graphics, Window, options, out startFullScreen);
         IsFixedTimeStep = false;
