@@ -56,7 +56,7 @@ public sealed class KitMask
     public static KitMask Open(string name, string file)
     {
         var (w, h) = Texture.ImageSize(file);
-        return new KitMask(name, w, h, () => Read(File.ReadAllBytes(file), w * h));
+        return new KitMask(name, w, h, () => ReadFile(file, w * h));
     }
 
     /// <summary>The byte for a pixel's primary and secondary weights (0..1); the larger one wins a shared pixel.</summary>
@@ -89,6 +89,22 @@ public sealed class KitMask
         {
             values = null;
         }
+    }
+
+    // A one-channel PNG is read a row at a time straight into the mask.
+    private static byte[] ReadFile(string file, int count)
+    {
+        using var rows = PngRows.Open(file);
+        if (rows is not { Channels: 1 } || rows.Width * rows.Height != count)
+        {
+            return Read(File.ReadAllBytes(file), count);
+        }
+        var values = new byte[count];
+        for (int y = 0; y < rows.Height; y++)
+        {
+            rows.Next().CopyTo(values.AsSpan(y * rows.Width));
+        }
+        return values;
     }
 
     private static byte[] Read(byte[] encoded, int count)

@@ -12,6 +12,7 @@ namespace RunChase.Platform;
 public sealed class Texture
 {
     private readonly Func<byte[]>? decode;
+    private readonly string? file;
     private readonly object gate = new();
     private byte[]? pixels;
 
@@ -35,6 +36,9 @@ public sealed class Texture
         Height = height;
         this.decode = decode;
     }
+
+    private Texture(string name, int width, int height, string file)
+        : this(name, width, height, () => ReadFile(file)) => this.file = file;
 
     public string Name { get; }
 
@@ -106,7 +110,37 @@ public sealed class Texture
     public static Texture Open(string name, string file)
     {
         var (w, h) = ImageSize(file);
-        return new Texture(name, w, h, () => ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha).Data);
+        return new Texture(name, w, h, file);
+    }
+
+    /// <summary>
+    /// The picture file's rows, one at a time, when it is a PNG that can be read so (the window
+    /// prepares its GPU copy from them without holding the whole picture twice); else null.
+    /// </summary>
+    internal PngRows? OpenRows()
+    {
+        var rows = file == null ? null : PngRows.Open(file);
+        if (rows != null && (rows.Width != Width || rows.Height != Height))
+        {
+            rows.Dispose();
+            throw new InvalidDataException($"{Name}: the picture file changed size");
+        }
+        return rows;
+    }
+
+    private static byte[] ReadFile(string file)
+    {
+        using var rows = PngRows.Open(file);
+        if (rows == null)
+        {
+            return ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha).Data;
+        }
+        var px = new byte[rows.Width * rows.Height * 4];
+        for (int y = 0; y < rows.Height; y++)
+        {
+            rows.NextRgba(px.AsSpan(y * rows.Width * 4, rows.Width * 4));
+        }
+        return px;
     }
 
     /// <summary>Width and height from a picture file's header, without decoding it.</summary>
