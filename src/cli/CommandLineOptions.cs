@@ -76,7 +76,7 @@ internal static class CommandLineOptions
 
     /// <summary>Given by --jobs to its workers; not shown in the help.</summary>
     public static Option<string> Worker() =>
-        new("--worker") { Description = "play matches K+1, K+1+N, ... of the run", HelpName = "K/N", Hidden = true };
+        new("--worker") { Description = "play matches K+1, K+1+N, ... of the run, or (dealt) the match numbers read from standard input", HelpName = "K/N|dealt", Hidden = true };
 
     public static Option<string> TournamentTeam() =>
         Checked(new Option<string>("--tournament") { Required = true, Description = "the team whose tournament is played: " + string.Join(" ", TeamShortNameList[..(int)_TEAM_IDS.NEPAL]), HelpName = "TEAM" },

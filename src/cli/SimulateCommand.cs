@@ -31,6 +31,7 @@ public sealed class SimulateCommand
 
     private readonly TextWriter output;
     private readonly TextWriter errors;
+    private readonly TextReader input;
     private readonly Stopwatch clock = new();
     private long memory100 = -1;
     private long memory1000 = -1;
@@ -47,10 +48,12 @@ public sealed class SimulateCommand
     private double gamePast;
     private long steadyAllocated;
 
-    public SimulateCommand(TextWriter output, TextWriter errors)
+    /// <param name="input">Where a dealt worker reads its match numbers (standard input unless given).</param>
+    public SimulateCommand(TextWriter output, TextWriter errors, TextReader? input = null)
     {
         this.output = output;
         this.errors = errors;
+        this.input = input ?? Console.In;
     }
 
     public ComputerBatsman.Style Bot { get; private set; } = ComputerBatsman.Style.Perfect;
@@ -81,8 +84,11 @@ public sealed class SimulateCommand
     /// <summary>--jobs N: the matches are played by N worker processes.</summary>
     public int Jobs { get; private set; } = 1;
 
-    /// <summary>--worker K/N (given by --jobs to its workers): this process plays matches K+1, K+1+N, ...</summary>
+    /// <summary>--worker K/N: this process plays matches K+1, K+1+N, ...</summary>
     public (int Index, int Count) Worker { get; private set; } = (0, 1);
+
+    /// <summary>--worker dealt (how --jobs starts its workers): the matches are the numbers read from the input, one a line, in rising order.</summary>
+    public bool Dealt { get; private set; }
 
     /// <summary>The seed of match <paramref name="match"/>'s random draws: from the run's seed and the match number alone.</summary>
     public static int MatchSeed(int seed, int match) => unchecked((seed * 1_000_003) + match);
@@ -98,7 +104,7 @@ public sealed class SimulateCommand
         {
             return 2;
         }
-        return command.Jobs > 1 ? new SimulateJobs(command.Jobs, args, Console.Out).Run() : command.Execute();
+        return command.Jobs > 1 ? new SimulateJobs(command.Jobs, command.MatchCount, args, Console.Out).Run() : command.Execute();
     }
 
     /// <summary>Reads the options; false (with a message) when one is wrong.</summary>
@@ -153,12 +159,16 @@ public sealed class SimulateCommand
                     Jobs = jobs;
                     i++;
                     break;
+                case "--worker" when value == "dealt":
+                    Dealt = true;
+                    i++;
+                    break;
                 case "--worker":
                     var parts = value?.Split('/') ?? [];
                     if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int k)
                         || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int of) || of < 1 || k >= of)
                     {
-                        return Fail("--worker takes K/N with 0 <= K < N");
+                        return Fail("--worker takes K/N with 0 <= K < N, or dealt");
                     }
                     Worker = (k, of);
                     i++;
@@ -288,7 +298,7 @@ public sealed class SimulateCommand
         int hung = 0;
         string prefsFile = DataDir.File("prefs.json");
         string? startPrefs = File.Exists(prefsFile) ? File.ReadAllText(prefsFile) : null;
-        for (int m = Worker.Index + 1; m <= MatchCount; m += Worker.Count)
+        foreach (int m in MatchNumbers())
         {
             host = FreshMatch(m, prefsFile, startPrefs);
             var challenges = ChallengeManager.GetInstance();
@@ -338,6 +348,23 @@ public sealed class SimulateCommand
             host.Step(2, Frame);
         }
         return hung;
+    }
+
+    // The matches this process plays: its share of the run, or the numbers its parent deals it.
+    private IEnumerable<int> MatchNumbers()
+    {
+        if (!Dealt)
+        {
+            for (int m = Worker.Index + 1; m <= MatchCount; m += Worker.Count)
+            {
+                yield return m;
+            }
+            yield break;
+        }
+        while (input.ReadLine() is { } line && int.TryParse(line, NumberStyles.None, CultureInfo.InvariantCulture, out int m) && m >= 1 && m <= MatchCount)
+        {
+            yield return m;
+        }
     }
 
     // Every match starts as the run did: a new engine world and clocks, the game's singletons

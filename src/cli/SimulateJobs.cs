@@ -6,14 +6,19 @@ using System.Text.Json;
 namespace RunChase.Cli;
 
 /// <summary>
-/// <c>--simulate --jobs N</c>: N worker processes of this program play the matches (worker K the
-/// K+1st, K+1+Nth, ...) and their lines are written in match order as they come, so the ball and
-/// match lines are the ones one process would print. The totals add up the workers' and give the
-/// speed of the whole run.
+/// <c>--simulate --jobs N</c>: N worker processes of this program play the matches and their lines
+/// are written in match order as they come, so the ball and match lines are the ones one process
+/// would print. Matches are dealt in rising order as workers finish them (each holds two), so a
+/// worker slowed by a busy machine plays fewer and none waits at the end. The totals add up the
+/// workers' and give the speed of the whole run.
 /// </summary>
 internal sealed class SimulateJobs
 {
+    // Matches a worker holds: the one it plays and the next, so it never waits for a number.
+    private const int Ahead = 2;
+
     private readonly int jobs;
+    private readonly int matches;
     private readonly IReadOnlyList<string> args;
     private readonly TextWriter output;
     private readonly IReadOnlyList<string>? program;
@@ -23,7 +28,9 @@ internal sealed class SimulateJobs
     private readonly Dictionary<int, List<string>> pending = [];
     private readonly int[] at;
     private readonly JsonDocument?[] totals;
+    private Process[] workers = [];
     private int next = 1;
+    private int dealt;
     private double steadyWall = -1;
     private double gameBefore;
     private int ballsBefore;
@@ -31,9 +38,10 @@ internal sealed class SimulateJobs
     private int balls;
 
     /// <param name="program">How to start a worker (a command and its first arguments); by default this program as it was started.</param>
-    public SimulateJobs(int jobs, IReadOnlyList<string> args, TextWriter output, IReadOnlyList<string>? program = null)
+    public SimulateJobs(int jobs, int matches, IReadOnlyList<string> args, TextWriter output, IReadOnlyList<string>? program = null)
     {
         this.jobs = jobs;
+        this.matches = matches;
         this.args = args;
         this.output = output;
         this.program = program;
@@ -45,7 +53,17 @@ internal sealed class SimulateJobs
     public int Run()
     {
         var clock = Stopwatch.StartNew();
-        var workers = Enumerable.Range(0, jobs).Select(k => Process.Start(Worker(k))!).ToArray();
+        workers = Enumerable.Range(0, jobs).Select(k => Process.Start(Worker())!).ToArray();
+        lock (gate)
+        {
+            for (int round = 0; round < Ahead; round++)
+            {
+                for (int k = 0; k < jobs; k++)
+                {
+                    Deal(k);
+                }
+            }
+        }
         var readers = workers.Select((p, k) => Task.Run(() => Read(k, p.StandardOutput, clock))).ToArray();
         Task.WaitAll(readers);
         int code = 0;
@@ -64,10 +82,10 @@ internal sealed class SimulateJobs
         return code;
     }
 
-    private ProcessStartInfo Worker(int k)
+    private ProcessStartInfo Worker()
     {
         string self = program?[0] ?? Environment.ProcessPath ?? "dotnet";
-        var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false, StandardOutputEncoding = Encoding.UTF8 };
+        var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardInput = true, UseShellExecute = false, StandardOutputEncoding = Encoding.UTF8 };
         if (program != null)
         {
             foreach (var a in program.Skip(1))
@@ -90,8 +108,31 @@ internal sealed class SimulateJobs
             start.ArgumentList.Add(args[i]);
         }
         start.ArgumentList.Add("--worker");
-        start.ArgumentList.Add(string.Create(CultureInfo.InvariantCulture, $"{k}/{jobs}"));
+        start.ArgumentList.Add("dealt");
         return start;
+    }
+
+    // Gives worker k the next match, or, when all are dealt, closes its input (it ends after those it holds).
+    private void Deal(int k)
+    {
+        var input = workers[k].StandardInput;
+        try
+        {
+            if (dealt < matches)
+            {
+                dealt++;
+                input.WriteLine(dealt.ToString(CultureInfo.InvariantCulture));
+                input.Flush();
+            }
+            else
+            {
+                input.Close();
+            }
+        }
+        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        {
+            // The worker has ended (a fault it reports itself); its match goes unplayed.
+        }
     }
 
     private void Read(int k, StreamReader lines, Stopwatch clock)
@@ -116,6 +157,7 @@ internal sealed class SimulateJobs
                 if (doc != null && doc.RootElement.TryGetProperty("result", out _))
                 {
                     Count(doc.RootElement, clock);
+                    Deal(k);
                 }
                 Flush();
             }

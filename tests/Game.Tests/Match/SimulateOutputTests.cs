@@ -90,6 +90,10 @@ public class SimulateOutputTests
         var rest = Simulate("--bot", "human", "--matches", "4", "--seed", "5", "--worker", "0/2");
         double Game(List<JsonElement> lines) => lines[^1].GetProperty("game_seconds").GetDouble();
         Assert.Equal(Game(all), Game(share) + Game(rest), 1);
+
+        // A dealt worker plays the numbers it reads, and stops at the end of its input.
+        var dealt = SimulateReading("2\n4\n", "--bot", "human", "--matches", "4", "--seed", "5", "--worker", "dealt");
+        Assert.Equal(share.SkipLast(1).Select(l => l.GetRawText()), dealt.SkipLast(1).Select(l => l.GetRawText()));
     }
 
     [Fact]
@@ -99,7 +103,7 @@ public class SimulateOutputTests
         var one = Simulate(args[1..]);
         var output = new StringWriter();
         // The workers are this program, run as the command line runs it.
-        int code = new SimulateJobs(3, [.. args, "--jobs", "3"], output, ["dotnet", typeof(SimulateCommand).Assembly.Location]).Run();
+        int code = new SimulateJobs(3, 5, [.. args, "--jobs", "3"], output, ["dotnet", typeof(SimulateCommand).Assembly.Location]).Run();
 
         Assert.Equal(0, code);
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToList();
@@ -114,12 +118,15 @@ public class SimulateOutputTests
         Assert.True(b.GetProperty("steady_realtime_ratio").GetDouble() > 0);
     }
 
-    private static List<JsonElement> Simulate(params string[] args)
+    private static List<JsonElement> Simulate(params string[] args) => SimulateReading("", args);
+
+    // As Simulate, with the given standard input (the match numbers of a dealt worker).
+    private static List<JsonElement> SimulateReading(string input, params string[] args)
     {
         Program.RegisterScenes();
         var output = new StringWriter();
         var errors = new StringWriter();
-        var command = new SimulateCommand(output, errors);
+        var command = new SimulateCommand(output, errors, new StringReader(input));
         Assert.True(command.Parse(["--simulate", .. args]), errors.ToString());
 
         int code = command.Execute();
