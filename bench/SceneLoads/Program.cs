@@ -12,8 +12,9 @@ namespace RunChase.Bench;
 /// and back to the menus. A load's frames run from the start of its fade to a second after the fade
 /// ends. One line a load: its scenes, frame count, slowest frame and frames over 50 ms; the
 /// program's first three frames are counted apart ("launch").
-/// Usage: SceneLoads [--matches N] [--quick] [--window WxH] [--uncapped]; --quick goes from the
-/// splash straight into the first match.
+/// Usage: SceneLoads [--matches N] [--quick] [--window WxH] [--uncapped] [--screenshot FILE
+/// --shot-after N]; --quick goes from the splash straight into the first match; --shot-after saves
+/// the window N frames after the first match's loading panel shows, and ends the run.
 /// </summary>
 public static class SceneLoadsBench
 {
@@ -24,10 +25,14 @@ public static class SceneLoadsBench
     {
         Log.Echo = false;
         int matches = Option(args, "--matches", 3);
+        // --screenshot FILE --shot-after N: a picture N frames after the first match's loading panel shows.
+        int shotAfter = Option(args, "--shot-after", 0);
+        long panelFrame = -1;
         string data = Directory.CreateTempSubdirectory("runchase-loads-").FullName;
         var loads = new List<LoadFrames>();
         var launch = new List<double>();
         LoadFrames? open = null;
+        WindowOptions? options = null;
         string? scene = null;
         double sceneSince = 0, fadeEnded = double.NaN;
         int played = 0, frame = 0;
@@ -42,12 +47,20 @@ public static class SceneLoadsBench
                 visitedMainMenu = true;
                 StartupScene.Next = () => QuickStart.Play(TeamData._TEAM_IDS.KKR, TeamData._TEAM_IDS.MI);
             }
-            var options = WindowOptions.FromArgs(args.Where(a => a != "--quick").Concat(["--data-dir", data]).ToArray());
+            options = WindowOptions.FromArgs(args.Where(a => a != "--quick").Concat(["--data-dir", data]).ToArray());
             options.Frames = 0;
             options.OnFrame = seconds =>
             {
                 double now = Time.UnscaledNow;
                 scene ??= Scenes.ActiveName;
+                if (panelFrame < 0 && MenuController.Instance?.LoadingTimeInfo?.Obj.ActiveSelf == true)
+                {
+                    panelFrame = frame;
+                }
+                if (shotAfter > 0 && panelFrame >= 0 && frame - panelFrame == shotAfter - 1)
+                {
+                    options!.Frames = 1; // the window saves the next frame and closes
+                }
                 if (++frame <= LaunchFrames)
                 {
                     // The program's first pictures (its drawing code starting up) are not a load's.
