@@ -165,7 +165,7 @@ public static class Scenes
     }
 
     // The first load not yet built gets up to StepSeconds of building this frame; from the next
-    // frame on the host prepares what it draws. Each costs a frame of its own.
+    // frame on, the host prepares what it draws and its code is compiled. Each costs a frame of its own.
     private static void BuildAside()
     {
         var load = Pending.Concat(Held).FirstOrDefault(l => !l.Ready);
@@ -175,7 +175,10 @@ public static class Scenes
         }
         if (load.Built)
         {
-            load.Ready = Prepare == null || Prepare(load.Staged!.Roots);
+            // The textures and glyphs first (their work goes on between frames), then the code
+            // the scene's first calls run, compiled here rather than in the frame it comes in.
+            bool prepared = Prepare == null || Prepare(load.Staged!.Roots);
+            load.Ready = load.Staged!.WarmCode(StepSeconds) && prepared;
             return;
         }
         load.Staged ??= new StagedWorld();

@@ -12,6 +12,7 @@ internal sealed class StagedWorld
     private Dictionary<string, List<SceneObject>> tags = new(StringComparer.Ordinal);
     private List<SceneObject>? liveRoots;
     private (string Name, int Index) liveScene;
+    private Queue<Type>? unwarmed;
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
@@ -40,6 +41,25 @@ internal sealed class StagedWorld
         liveRoots = null;
         deferred.AddRange(World.Deferred);
         World.Deferred.Clear();
+    }
+
+    /// <summary>
+    /// Compiles the code of the components waiting for their first calls, type by type, until
+    /// <paramref name="seconds"/> are spent (at least one a call); true once every type is done.
+    /// </summary>
+    public bool WarmCode(double seconds)
+    {
+        unwarmed ??= new Queue<Type>(deferred.Select(c => c.GetType()).Distinct());
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (unwarmed.Count > 0)
+        {
+            CodeWarmer.Compile(unwarmed.Dequeue());
+            if (clock.Elapsed.TotalSeconds >= seconds)
+            {
+                break; // at least one type a frame
+            }
+        }
+        return unwarmed.Count == 0;
     }
 
     /// <summary>Puts the staged scene in the world (after the current one is gone) and runs the held-back calls in creation order.</summary>

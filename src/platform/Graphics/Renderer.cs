@@ -26,7 +26,7 @@ internal sealed class Renderer : IDisposable
     private readonly GpuTextures gpu;
     private readonly List<(Sprite, Material?, DrawKind)> prepared = [];
     private readonly List<(UiText, float)> preparedTexts = [];
-    private readonly HashSet<(int Size, string Text)> warmedTexts = [];
+    private readonly HashSet<(int Size, char Char)> warmedGlyphs = [];
     private readonly GlyphCache glyphs;
 
     // Glyph rasterising a scene built aside may do in one frame.
@@ -51,6 +51,12 @@ internal sealed class Renderer : IDisposable
             fonts.AddFont(fontBytes);
         }
         glyphs = new GlyphCache(device);
+        if (fonts != null)
+        {
+            // The font library's first text (its code compiled, its atlas made) costs tens of
+            // milliseconds: paid here, before the first frame, rather than in a scene's.
+            fonts.GetFont(32).DrawText(glyphs, "0123456789", XnaVector2.Zero, Color.White);
+        }
         measure = s => measureFont == null ? 0f : measureFont.MeasureString(s).X / measureScale;
     }
 
@@ -145,27 +151,30 @@ internal sealed class Renderer : IDisposable
         return WarmGlyphs() && ready;
     }
 
-    // Rasterises the glyphs of the collected texts at their sizes, within a time budget.
+    // Rasterises the glyphs of the collected texts at their sizes, one character at a time, within a time budget.
     private bool WarmGlyphs()
     {
         if (fonts == null)
         {
             return true;
         }
-        if (warmedTexts.Count > 4096)
+        if (warmedGlyphs.Count > 20000)
         {
-            warmedTexts.Clear();
+            warmedGlyphs.Clear();
         }
         var clock = System.Diagnostics.Stopwatch.StartNew();
         foreach (var (text, scale) in preparedTexts)
         {
             float size = MathF.Round(Math.Max(1f, text.FontSize * scale * view.Scale));
-            if (warmedTexts.Add(((int)size, text.Text)))
+            foreach (char ch in text.Text)
             {
-                fonts.GetFont(size).DrawText(glyphs, text.Text, XnaVector2.Zero, Color.White);
-                if (clock.Elapsed.TotalSeconds > GlyphWarmSeconds)
+                if (!char.IsWhiteSpace(ch) && warmedGlyphs.Add(((int)size, ch)))
                 {
-                    return false;
+                    fonts.GetFont(size).DrawText(glyphs, ch.ToString(), XnaVector2.Zero, Color.White);
+                    if (clock.Elapsed.TotalSeconds > GlyphWarmSeconds)
+                    {
+                        return false;
+                    }
                 }
             }
         }

@@ -19,7 +19,6 @@ internal static class CodeWarmer
 
     private static void Warm(string[] prefixes)
     {
-        const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
         var seen = new HashSet<Assembly>();
         // The game's assemblies load as they are first used; look twice to catch the late ones.
         for (int pass = 0; pass < 2; pass++)
@@ -33,28 +32,35 @@ internal static class CodeWarmer
                 }
                 foreach (var type in Types(assembly))
                 {
-                    if (type.ContainsGenericParameters)
-                    {
-                        continue;
-                    }
-                    foreach (var method in type.GetMethods(all).Cast<MethodBase>().Concat(type.GetConstructors(all)))
-                    {
-                        if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() == null)
-                        {
-                            continue;
-                        }
-                        try
-                        {
-                            RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                        }
-                        catch (Exception)
-                        {
-                            // A method that cannot be compiled ahead is compiled when first called.
-                        }
-                    }
+                    Compile(type);
                 }
             }
             Thread.Sleep(1000);
+        }
+    }
+
+    /// <summary>Compiles the plain methods a type declares (those already compiled cost next to nothing).</summary>
+    public static void Compile(Type type)
+    {
+        const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
+        if (type.ContainsGenericParameters)
+        {
+            return;
+        }
+        foreach (var method in type.GetMethods(all).Cast<MethodBase>().Concat(type.GetConstructors(all)))
+        {
+            if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() == null)
+            {
+                continue;
+            }
+            try
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            }
+            catch (Exception)
+            {
+                // A method that cannot be compiled ahead is compiled when first called.
+            }
         }
     }
 
