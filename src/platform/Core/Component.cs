@@ -47,6 +47,8 @@ public abstract class Component
 
     internal bool Awoken { get; set; }
 
+    private ComponentHooks? hooks;
+
     internal bool Started { get; set; }
 
     internal bool InDeferred { get; set; }
@@ -62,7 +64,8 @@ public abstract class Component
 
     internal List<Routine>? OwnRoutines { get; set; }
 
-    internal ComponentHooks Hooks => ComponentHooks.For(GetType());
+    // Looked up once: objects such as flip-book frames are switched on and off every few frames.
+    internal ComponentHooks Hooks => hooks ??= ComponentHooks.For(GetType());
 
     public T? GetComponent<T>()
         where T : class => Obj.GetComponent<T>();
