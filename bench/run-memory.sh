@@ -41,7 +41,8 @@ for path in sys.argv[1:]:
             samples[f[2]].append(d)
             peak = max(peak, d["rss"])
         elif f[0] == "breakdown":
-            breakdowns[f[1]] = {f[i]: int(f[i + 1]) for i in range(2, len(f), 2)}
+            end = f.index("at") if "at" in f else len(f)
+            breakdowns[f[1]] = {f[i]: int(f[i + 1]) for i in range(2, end, 2)}
     runs.append((samples, breakdowns, peak))
 def settled(rows, skip):
     # Samples once the scene has shown for a few seconds (loads and their collection over).
@@ -50,6 +51,7 @@ def settled(rows, skip):
     return late or rows[-1:]
 mib = lambda kib: kib / 1024
 phases = [p for p in ("menu_before", "match1", "menu_after1", "match2", "menu_after2") if all(p in s for s, _, _ in runs)]
+breakdown_points = phases + ["peak"]
 print("RSS in the window (MiB, median of the runs; each run's figure is the median of its settled samples)")
 for p in phases:
     per = [statistics.median(r["rss"] for r in settled(s[p], 5 if p.startswith("match") else 3)) for s, _, _ in runs]
@@ -60,7 +62,7 @@ for p in phases:
           + f"  textures {statistics.median(statistics.median(r['gpu_textures'] for r in settled(s[p], 3)) for s, _, _ in runs):.0f}")
 print(f"  peak         rss {mib(statistics.median(pk for _, _, pk in runs)):6.1f} (runs: {' '.join(f'{mib(pk):.1f}' for _, _, pk in runs)})")
 print("where the RSS lies (MiB, median of the runs, a few seconds into each visit)")
-for p in phases:
+for p in breakdown_points:
     kinds = sorted({k for _, b, _ in runs if p in b for k in b[p]})
     vals = {k: statistics.median(b[p].get(k, 0) for _, b, _ in runs if p in b) for k in kinds}
     print(f"  {p:12s} " + "  ".join(f"{k} {mib(v):.1f}" for k, v in vals.items()))

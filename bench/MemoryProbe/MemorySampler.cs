@@ -5,8 +5,8 @@ using RunChase.Platform;
 namespace RunChase.Bench;
 
 /// <summary>
-/// Writes a line every interval: seconds since launch, the active scene, RSS and its anonymous and
-/// file-backed parts, the managed heap, and the textures the window holds on the GPU. Once in each
+/// Writes a line every 0.1 s: seconds since launch, the active scene, RSS and its anonymous and
+/// file-backed parts, the managed heap (garbage included; committed as of the last collection), and the textures the window holds on the GPU. Once in each
 /// scene visit it also writes where the RSS lies by mapping. Ends the game once the menus have
 /// shown for a while after the last match asked for.
 /// </summary>
@@ -37,9 +37,11 @@ internal static class MemorySampler
         double since = 0;
         bool brokenDown = false;
         int matchesEnded = 0;
+        long peak = 0;
+        string peakBreakdown = "";
         while (true)
         {
-            Thread.Sleep(200);
+            Thread.Sleep(100);
             double t = clock.Elapsed.TotalSeconds;
             string now = Scenes.ActiveName;
             if (now != scene)
@@ -53,7 +55,14 @@ internal static class MemorySampler
             var roll = Rollup();
             var gc = GC.GetGCMemoryInfo();
             file.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"sample {t:0.00} {Tag(scene, matchesEnded)} rss {roll.GetValueOrDefault("Rss")} anon {roll.GetValueOrDefault("Anonymous")} file {roll.GetValueOrDefault("Rss") - roll.GetValueOrDefault("Anonymous")} gc_heap {gc.HeapSizeBytes / 1024} gc_committed {gc.TotalCommittedBytes / 1024} gpu {GpuTextures.ResidentBytes / 1024} gpu_textures {GpuTextures.ResidentCount}"));
+                $"sample {t:0.00} {Tag(scene, matchesEnded)} rss {roll.GetValueOrDefault("Rss")} anon {roll.GetValueOrDefault("Anonymous")} file {roll.GetValueOrDefault("Rss") - roll.GetValueOrDefault("Anonymous")} gc_heap {GC.GetTotalMemory(false) / 1024} gc_committed {gc.TotalCommittedBytes / 1024} gpu {GpuTextures.ResidentBytes / 1024} gpu_textures {GpuTextures.ResidentCount}"));
+            // Where the RSS lay at its highest (looked at again whenever it has grown by 8 MiB).
+            long rss = roll.GetValueOrDefault("Rss");
+            if (rss > peak + (8 << 10))
+            {
+                peak = rss;
+                peakBreakdown = $"breakdown peak {Breakdown()} gc_heap {GC.GetTotalMemory(false) / 1024} gpu {GpuTextures.ResidentBytes / 1024} at {t.ToString("0.0", CultureInfo.InvariantCulture)} in {Tag(scene, matchesEnded)}";
+            }
             if (!brokenDown && t - since >= breakdownAt)
             {
                 brokenDown = true;
@@ -65,6 +74,7 @@ internal static class MemorySampler
             }
             if (matchesEnded >= matches && scene == MenuScene && t - since >= menuSeconds)
             {
+                file.WriteLine(peakBreakdown);
                 file.WriteLine("done");
                 file.Flush();
                 Environment.Exit(0);

@@ -151,6 +151,28 @@ public sealed class AssetTests : IDisposable
         }
     }
 
+    // A 5 × 1 atlas: a kit sprite on pixels 0-1, a plain one on 3-4; pixel 2 is in both rings.
+    [Theory]
+    [InlineData("a", "b", 255)] // the plain sprite's name comes later: its ring (no kit) wins
+    [InlineData("b", "a", 0)] // the kit sprite's does: the shared pixel takes the kit
+    public void WhereTwoRingsMeetTheLaterNameWinsAndTheAtlasItselfIsLeftAlone(string kitName, string plainName, byte red)
+    {
+        var texture = Texture.Solid("atlas", 5, 1, Color.White);
+        var mask = new KitMask("m", 5, 1, [127, 127, 0, 0, 0]);
+        var sprites = new[]
+        {
+            new Sprite(kitName, texture, 0, 0, 2, 1, Vector2.Zero) { KitMask = mask },
+            new Sprite(plainName, texture, 3, 0, 2, 1, Vector2.Zero) { KitMask = mask },
+        };
+        var atlas = new SpriteAtlas("atlas", texture, sprites, mask);
+        var px = KitComposer.ComposeAtlas(atlas, new Material("blue", Color.Blue, Color.Blue));
+
+        Assert.Equal([0, 0, 255, 255], px[0..4]);
+        Assert.Equal([red, red, 255, 255], px[8..12]);
+        Assert.Equal([255, 255, 255, 255], px[12..16]);
+        Assert.Equal(Color.White, texture.GetPixel(0, 0));
+    }
+
     [Theory]
     [InlineData(0f, 0f, 0, 0f, 0f)]
     [InlineData(1f, 0f, 127, 1f, 0f)]

@@ -24,6 +24,9 @@ internal sealed class GpuTextures : IDisposable
     // Bytes uploaded in one frame at most, unless a single texture is larger.
     private const long UploadBytesPerFrame = 4L << 20;
 
+    // Managed memory (mostly decoding garbage) that makes a collection come before a load ends.
+    private const long CollectAboveBytes = 64L << 20;
+
     // Every this many frames, copies not drawn over the last as many frames may go.
     private const int SweepFrames = 120;
 
@@ -123,7 +126,10 @@ internal sealed class GpuTextures : IDisposable
                 uploaded = true;
             }
         }
-        if (!uploaded && preparing.Count == 0 && uploadedSinceCollect > 0)
+        // Also in the middle of a long load once its garbage (whole recoloured atlases, say) has
+        // piled up, so the load's peak stays lower.
+        bool loadOver = !uploaded && preparing.Count == 0;
+        if (uploadedSinceCollect > 0 && (loadOver || GC.GetTotalMemory(false) > CollectAboveBytes))
         {
             // The decoded pictures are garbage now: give their memory back to the system.
             uploadedSinceCollect = 0;

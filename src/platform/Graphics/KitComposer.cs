@@ -16,36 +16,37 @@ public static class KitComposer
         int h = sprite.Height;
         var px = new byte[w * h * 4];
         var factors = Factors(material);
-        ComposeRegion(sprite, sprite.KitMask?.Values, factors, material.Pattern, px, w, 0, 0, 0);
+        ComposeRegion(sprite, sprite.Texture.Pixels, sprite.KitMask?.Values, factors, material.Pattern, px, w, 0, 0, 0, null);
         return new Texture(sprite.Name + "+" + material.Name, w, h, px);
     }
 
     /// <summary>
     /// The whole atlas recoloured, every sprite in its place: one picture the window draws all the
-    /// atlas's kit sprites from. The atlas's pixels and mask are let go again if they were not
-    /// held before.
+    /// atlas's kit sprites from. It is made in a copy of the atlas's pixels of its own (decoded
+    /// afresh when the atlas does not hold them), recoloured in place; the mask is let go again if
+    /// it was not held before.
     /// </summary>
     public static byte[] ComposeAtlas(SpriteAtlas atlas, Material material)
     {
         var texture = atlas.Texture;
-        bool held = texture.HasPixels;
-        var src = texture.Pixels;
+        bool maskHeld = atlas.KitMask?.HasValues ?? true;
+        var px = texture.CopyPixels();
         var mask = atlas.KitMask?.Values;
-        var px = (byte[])src.Clone();
         var factors = Factors(material);
-        // First the pixel round each region (the atlas repeats every edge there for filtering),
-        // then the regions themselves, so a neighbour packed closer never loses its own pixels.
-        foreach (int margin in (int[])[1, 0])
+        // Each pixel is recoloured once, from its own colour: first the regions, then the pixel
+        // round each (the atlas repeats every edge there for filtering); a region's own pixels
+        // win over a neighbour's ring, and where two meet the later name wins.
+        var done = new bool[texture.Width * texture.Height];
+        foreach (int margin in (int[])[0, 1])
         {
-            foreach (var name in atlas.Names)
+            for (int i = atlas.Names.Count - 1; i >= 0; i--)
             {
-                var sprite = atlas.Get(name)!;
-                ComposeRegion(sprite, mask, factors, material.Pattern, px, texture.Width, sprite.X, sprite.Y, margin);
+                var sprite = atlas.Get(atlas.Names[i])!;
+                ComposeRegion(sprite, px, mask, factors, material.Pattern, px, texture.Width, sprite.X, sprite.Y, margin, done);
             }
         }
-        if (!held)
+        if (!maskHeld)
         {
-            texture.DropPixels();
             atlas.KitMask?.DropValues();
         }
         return px;
@@ -87,12 +88,12 @@ public static class KitComposer
         return result;
     }
 
-    // Recolours the sprite's region into dst (dstWidth wide) with the region's top-left at (dx, dy);
-    // with a margin, only the ring that many pixels round it (where the texture allows), each
-    // pixel taking the mask and pattern of the nearest pixel inside.
-    private static void ComposeRegion(Sprite sprite, byte[]? mask, float[][] factors, KitPattern pattern, byte[] dst, int dstWidth, int dx, int dy, int margin)
+    // Recolours the sprite's region of src (the sprite's texture's pixels) into dst (dstWidth wide)
+    // with the region's top-left at (dx, dy); with a margin, only the ring that many pixels round
+    // it (where the texture allows), each pixel taking the mask and pattern of the nearest pixel
+    // inside. With a done map (one flag a dst pixel), a pixel already done is left and the rest marked.
+    private static void ComposeRegion(Sprite sprite, byte[] src, byte[]? mask, float[][] factors, KitPattern pattern, byte[] dst, int dstWidth, int dx, int dy, int margin, bool[]? done)
     {
-        var src = sprite.Texture.Pixels;
         int tw = sprite.Texture.Width, th = sprite.Texture.Height;
         int w = sprite.Width, h = sprite.Height;
         int x0 = Math.Max(-margin, -sprite.X), x1 = Math.Min(w + margin, tw - sprite.X);
@@ -109,7 +110,16 @@ public static class KitComposer
                     continue;
                 }
                 int si = (((sprite.Y + y) * tw) + sprite.X + x) * 4;
-                int di = (((dy + y) * dstWidth) + dx + x) * 4;
+                int dp = ((dy + y) * dstWidth) + dx + x;
+                if (done != null)
+                {
+                    if (done[dp])
+                    {
+                        continue;
+                    }
+                    done[dp] = true;
+                }
+                int di = dp * 4;
                 int cx = Math.Clamp(x, 0, w - 1);
                 byte v = mask == null ? (byte)0 : mask[((sprite.Y + cy) * tw) + sprite.X + cx];
                 if (v == 0)

@@ -52,6 +52,18 @@ public sealed class KitMask
         }
     }
 
+    /// <summary>Whether the bytes are in memory now.</summary>
+    public bool HasValues
+    {
+        get
+        {
+            lock (gate)
+            {
+                return values != null;
+            }
+        }
+    }
+
     /// <summary>A mask picture file, sized from its header and decoded when first read.</summary>
     public static KitMask Open(string name, string file)
     {

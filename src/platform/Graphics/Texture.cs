@@ -53,18 +53,22 @@ public sealed class Texture
         {
             lock (gate)
             {
-                if (pixels == null)
-                {
-                    var rgba = decode!();
-                    if (rgba.Length != Width * Height * 4)
-                    {
-                        throw new InvalidDataException($"{Name}: decoded pixels do not match the size {Width} x {Height}");
-                    }
-                    pixels = rgba;
-                }
-                return pixels;
+                return pixels ??= Decoded();
             }
         }
+    }
+
+    /// <summary>The pixels in an array of the caller's own: a copy of those held, else decoded afresh (and not kept).</summary>
+    public byte[] CopyPixels()
+    {
+        lock (gate)
+        {
+            if (pixels != null)
+            {
+                return (byte[])pixels.Clone();
+            }
+        }
+        return Decoded();
     }
 
     /// <summary>Whether the pixels are in memory now.</summary>
@@ -149,6 +153,16 @@ public sealed class Texture
         using var stream = File.OpenRead(file);
         var info = ImageInfo.FromStream(stream) ?? throw new InvalidDataException($"{file} is not a picture");
         return (info.Width, info.Height);
+    }
+
+    private byte[] Decoded()
+    {
+        var rgba = decode!();
+        if (rgba.Length != Width * Height * 4)
+        {
+            throw new InvalidDataException($"{Name}: decoded pixels do not match the size {Width} x {Height}");
+        }
+        return rgba;
     }
 
     /// <summary>Lets the pixels go when they can be read again (the window calls it once the GPU has them).</summary>
