@@ -35,7 +35,11 @@ internal sealed class Renderer : IDisposable
     private DynamicSpriteFont? measureFont;
     private float measureScale = 1f;
     private Letterbox view;
-    private bool opaqueBatch;
+    private readonly StillLayers stillLayers = new();
+    private RenderTarget2D? still;
+
+    // A picture drawn this frame missed its texture or drew from the other size's copy.
+    private bool missed;
 
     public Renderer(GraphicsDevice device)
     {
@@ -68,22 +72,74 @@ internal sealed class Renderer : IDisposable
     {
         gpu.BeginFrame(spentSeconds);
         view = Letterbox.Fit(width, height);
-        device.Clear(Bars);
         DrawWalker.Build(commands);
         var box = view.Area;
         var area = new Rectangle((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
-        device.ScissorRectangle = area;
-        // Nothing under an opaque command that covers the canvas shows; opaque commands at the
-        // bottom are written without blending, the rest blend in one more batch.
+        // Nothing under an opaque command that covers the canvas shows. From it up, what has stood
+        // still a few frames is drawn once into a picture of the window and copied while it stays.
         int first = FirstShown();
-        opaqueBatch = true;
-        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, null, Clipped);
-        if (first < 0)
+        if (still != null && (still.Width != width || still.Height != height))
         {
-            batch.Draw(white, area, new Color(20, 20, 20));
-            first = 0;
+            still.Dispose();
+            still = null;
+            stillLayers.Reset();
         }
-        for (int i = first; i < commands.Count; i++)
+        int kept = stillLayers.Plan(commands, first);
+        if (kept > 0 && stillLayers.MustDraw)
+        {
+            still ??= new RenderTarget2D(device, width, height, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            device.SetRenderTarget(still);
+            device.ScissorRectangle = area;
+            missed = false;
+            DrawRange(first, first + kept);
+            device.SetRenderTarget(null);
+            if (missed)
+            {
+                stillLayers.Drop(); // shown this frame only: a texture was still being prepared
+            }
+        }
+        else if (kept > 0)
+        {
+            KeepAsked(first, first + kept);
+        }
+        device.Clear(Bars);
+        device.ScissorRectangle = area;
+        if (kept > 0)
+        {
+            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, null, Clipped);
+            batch.Draw(still, area, area, Color.White);
+            batch.End();
+        }
+        else if (first < 0)
+        {
+            batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, null, Clipped);
+            batch.Draw(white, area, new Color(20, 20, 20));
+            batch.End();
+        }
+        DrawRange(Math.Max(first, 0) + kept, commands.Count);
+        commands.Clear();
+    }
+
+    // The textures of the kept picture are asked for as if drawn, so they are not freed as unused.
+    private void KeepAsked(int from, int to)
+    {
+        for (int i = from; i < to; i++)
+        {
+            ref var c = ref commands[i];
+            if (c.Sprite is Sprite shown)
+            {
+                var sprite = shown;
+                gpu.Get(Picture(ref sprite, c.Material), Level(c), out _);
+            }
+        }
+    }
+
+    /// <summary>Draws commands [from, to): opaque ones at the bottom without blending, the rest blended.</summary>
+    private void DrawRange(int from, int to)
+    {
+        bool opaqueBatch = true;
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, null, Clipped);
+        for (int i = from; i < to; i++)
         {
             ref var c = ref commands[i];
             if (c.Kind != DrawKind.Text && view.Clip(c.Xform.Bounds(c.Local)) == null)
@@ -107,12 +163,12 @@ internal sealed class Renderer : IDisposable
             }
         }
         batch.End();
-        commands.Clear();
     }
 
     public void Dispose()
     {
         gpu.Dispose();
+        still?.Dispose();
         white.Dispose();
         batch.Dispose();
         fonts?.Dispose();
@@ -214,7 +270,9 @@ internal sealed class Renderer : IDisposable
             // and bat are not darkened by the team colour.
             color = Color.White * (c.Color.A / 255f);
         }
-        var texture = gpu.Get(picture, Level(c), out int level);
+        int asked = Level(c);
+        var texture = gpu.Get(picture, asked, out int level);
+        missed |= texture == null || level != asked;
         if (texture == null)
         {
             return; // still being prepared
