@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using RunChase.Platform;
 
@@ -10,6 +11,9 @@ namespace RunChase.Players;
 /// </summary>
 public static class FigureLoader
 {
+    // Frame names by clip, "clip_00" onwards.
+    private static readonly ConcurrentDictionary<string, string[]> Names = new(StringComparer.Ordinal);
+
     /// <summary>
     /// Makes the animation object <paramref name="name"/> under <paramref name="parent"/>.
     /// Every frame stays <paramref name="stayTime"/> seconds unless <paramref name="stayTimes"/> gives
@@ -44,7 +48,22 @@ public static class FigureLoader
         return obj.AddComponent<AnimationManager>();
     }
 
-    public static string FrameName(string clip, int index) => clip + "_" + index.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+    public static string FrameName(string clip, int index)
+    {
+        // The same few hundred names are asked for by every match scene: each is made once.
+        var names = Names.GetValueOrDefault(clip) ?? [];
+        if (index >= names.Length)
+        {
+            var more = new string[Math.Max(index + 1, names.Length * 2)];
+            names.CopyTo(more, 0);
+            for (int i = names.Length; i < more.Length; i++)
+            {
+                more[i] = clip + "_" + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+            }
+            Names[clip] = names = more;
+        }
+        return names[index];
+    }
 
     /// <summary>A single-number mark of a sprite ("ox", "hx", ...), 0 when absent.</summary>
     public static float MarkValue(Sprite sprite, string key) =>
