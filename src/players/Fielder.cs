@@ -17,7 +17,7 @@ public sealed class Fielder : Component, AnimEventListener
     public FielderActionAnim CatchAction = null!;
     public FielderActionAnim PickUpAction = null!;
     public FielderActionAnim ThrowAction = null!;
-    public AnimationManager[] IdleAnimations = new AnimationManager[9];
+    public FielderActionAnim IdleAnimations = null!;
     private AnimationManager? curAnimation;
     private _FIELDER_ANIM_TYPE curAnimState;
     private _DIRECTION_ID curDirection;
@@ -26,6 +26,7 @@ public sealed class Fielder : Component, AnimEventListener
     private Vector3 targetRun;
     private int stepsToBall;
     private long ballDownSince;
+    private bool started;
 
     public Fielder()
     {
@@ -55,10 +56,11 @@ public sealed class Fielder : Component, AnimEventListener
     protected override void Start()
     {
         curAnimation ??= IdleAnimations[(int)_DIRECTION_ID.BACK];
-        foreach (var anim in IdleAnimations)
+        foreach (var anim in IdleAnimations.AnimationList)
         {
-            anim.Init(TeamData.BowlingTeamColor, TeamData.BowlingTeamMaterial, this, null, null);
+            anim?.Init(TeamData.BowlingTeamColor, TeamData.BowlingTeamMaterial, this, null, null);
         }
+        started = true;
         curAnimation.Reset();
         curAnimation.PlayAnim(false);
     }
@@ -66,6 +68,15 @@ public sealed class Fielder : Component, AnimEventListener
     internal void Init(int id)
     {
         fielderId = id;
+    }
+
+    /// <summary>An idle animation built after Start is readied as Start readies those built before it.</summary>
+    internal void ReadyIdle(AnimationManager anim)
+    {
+        if (started)
+        {
+            anim.Init(TeamData.BowlingTeamColor, TeamData.BowlingTeamMaterial, this, null, null);
+        }
     }
 
     /// <summary>Enters a state at <paramref name="pos"/>, facing <paramref name="endPoint"/>, moving by <paramref name="spd"/> per fixed step.</summary>

@@ -3,9 +3,10 @@ using RunChase.Platform;
 namespace RunChase.Players;
 
 /// <summary>
-/// One action of one fielder, drawn in the nine directions (indexed by <see cref="FieldingAttribute._DIRECTION_ID"/>).
-/// A direction's animation is built the first time it is wanted: a fielder makes few of his
-/// thirty-six moves in a match, and building them all made most of the match scene.
+/// One action of one fielder (standing, running, catching ...), drawn in the nine directions (indexed
+/// by <see cref="FieldingAttribute._DIRECTION_ID"/>). A direction's animation is built the first time
+/// it is wanted: a fielder makes few of his forty-five moves in a match, and building them all made
+/// most of the match scene.
 /// </summary>
 public sealed class FielderActionAnim : Component
 {

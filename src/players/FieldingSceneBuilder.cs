@@ -54,10 +54,14 @@ internal static class FieldingSceneBuilder
     {
         var obj = new SceneObject("Fielder" + i, parent);
         var fielder = obj.AddComponent<Fielder>();
-        for (int d = 0; d < DirectionClips.Length; d++)
+        // He stands in the direction he faces, built when he first faces it.
+        fielder.IdleAnimations = obj.AddComponent<FielderActionAnim>();
+        fielder.IdleAnimations.Make = d =>
         {
-            fielder.IdleAnimations[d] = FigureLoader.Load(obj, $"F{i}_I_{d}", Atlas, "idle_" + DirectionClips[d], 0.15f);
-        }
+            var anim = FigureLoader.Load(obj, $"F{i}_I_{d}", Atlas, "idle_" + DirectionClips[d], 0.15f);
+            fielder.ReadyIdle(anim);
+            return anim;
+        };
         fielder.RunAction = Action(parent, i, "R", "run", 0.06f);
         fielder.CatchAction = Action(parent, i, "C", "catch", 0.07f);
         // A quick gather and throw: the return is what makes a third run risky.
