@@ -226,7 +226,7 @@ public sealed class SoundHelper : Component
         float swellTarget = Time.UnscaledNow < swellUntil ? SwellGain : 1f;
         swell = Approach(swell, swellTarget, 0.08f, steps);
         // The settings are read once a frame, not once a source.
-        float music = SoundVolumes.Music, effects = SoundVolumes.Effects, commentary = SoundVolumes.Commentary;
+        var (music, effects, commentary) = SoundVolumes.All;
         // A source that is not playing is given its level when it next starts.
         foreach (var source in listMusicSource)
         {

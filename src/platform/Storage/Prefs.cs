@@ -20,8 +20,12 @@ public static class Prefs
         {
             store = value;
             reportedKinds.Clear();
+            Version++;
         }
     }
+
+    /// <summary>Counts the writes made through Prefs (and new stores): a value read every frame can be kept until it moves.</summary>
+    public static long Version { get; private set; }
 
     public static int GetInt(string key, int def = 0) => TryRead(key, PrefKind.Int, out var v) ? v.Int : def;
 
@@ -29,17 +33,25 @@ public static class Prefs
 
     public static string GetString(string key, string def = "") => TryRead(key, PrefKind.String, out var v) ? v.String : def;
 
-    public static void SetInt(string key, int value) => Store.Set(key, PrefValue.Of(value));
+    public static void SetInt(string key, int value) => Write(key, PrefValue.Of(value));
 
-    public static void SetFloat(string key, float value) => Store.Set(key, PrefValue.Of(value));
+    public static void SetFloat(string key, float value) => Write(key, PrefValue.Of(value));
 
-    public static void SetString(string key, string value) => Store.Set(key, PrefValue.Of(value ?? ""));
+    public static void SetString(string key, string value) => Write(key, PrefValue.Of(value ?? ""));
 
     public static bool HasKey(string key) => Store.TryGet(key, out _);
 
-    public static void DeleteKey(string key) => Store.Delete(key);
+    public static void DeleteKey(string key)
+    {
+        Version++;
+        Store.Delete(key);
+    }
 
-    public static void DeleteAll() => Store.DeleteAll();
+    public static void DeleteAll()
+    {
+        Version++;
+        Store.DeleteAll();
+    }
 
     /// <summary>Flushes the store, or, inside a batch, asks for one flush at its end.</summary>
     public static void Save()
@@ -60,6 +72,12 @@ public static class Prefs
     {
         batchDepth++;
         return new PrefsBatch();
+    }
+
+    private static void Write(string key, PrefValue value)
+    {
+        Version++;
+        Store.Set(key, value);
     }
 
     private static bool TryRead(string key, PrefKind kind, out PrefValue value)
