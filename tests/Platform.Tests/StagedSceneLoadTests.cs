@@ -131,6 +131,18 @@ public class StagedSceneLoadTests
     }
 
     [Fact]
+    public void AHostThatNeverFinishesPreparingHoldsTheSceneBackOnlySoLong()
+    {
+        StepOnePieceAFrame();
+        Scenes.Prepare = _ => false;
+        var load = Scenes.LoadAsync("Pieces");
+        host.Step(3 + Scenes.PrepareFrameLimit);
+        Assert.False(load.IsDone);
+        host.Step(2);
+        Assert.True(load.IsDone);
+    }
+
+    [Fact]
     public void LoadsAskedForDuringAStagedBuildFollowInTurn()
     {
         StepOnePieceAFrame();

@@ -52,6 +52,9 @@ public sealed class SceneLoad
     /// <summary>Built and prepared by the host: it may replace the current scene from the next frame's end.</summary>
     internal bool Ready { get; set; }
 
+    /// <summary>Frames the host has been asked to prepare the built scene.</summary>
+    internal int PreparedFrames { get; set; }
+
     /// <summary>The roots, tags and held-back component calls of a scene built aside.</summary>
     internal StagedWorld? Staged { get; set; }
 }

@@ -32,6 +32,9 @@ public static class Scenes
     /// </summary>
     internal static Func<IReadOnlyList<SceneObject>, bool>? Prepare { get; set; }
 
+    /// <summary>Frames a staged scene waits for the host's preparation at most.</summary>
+    internal const int PrepareFrameLimit = 120;
+
     public static bool IsRegistered(string name) => ByName.ContainsKey(name);
 
     /// <summary>Registers (or replaces) a scene built in one piece.</summary>
@@ -177,7 +180,8 @@ public static class Scenes
         {
             // The textures and glyphs first (their work goes on between frames), then the code
             // the scene's first calls run, compiled here rather than in the frame it comes in.
-            bool prepared = Prepare == null || Prepare(load.Staged!.Roots);
+            // A picture that cannot be prepared (a broken file) must not hold the scene back for good.
+            bool prepared = Prepare == null || Prepare(load.Staged!.Roots) || ++load.PreparedFrames > PrepareFrameLimit;
             load.Ready = load.Staged!.WarmCode(StepSeconds) && prepared;
             return;
         }
