@@ -31,12 +31,20 @@ public sealed class SceneLoad
         get => allowActivation;
         set
         {
-            if (value && !allowActivation)
+            if (value == allowActivation || IsDone)
+            {
+                return;
+            }
+            allowActivation = value;
+            if (value)
             {
                 DueFrame = Time.FrameCount + 1;
                 Scenes.Release(this);
             }
-            allowActivation = value;
+            else
+            {
+                Scenes.Hold(this);
+            }
         }
     }
 

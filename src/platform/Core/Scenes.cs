@@ -89,9 +89,7 @@ public static class Scenes
         var load = LoadAsync(name);
         if (!load.Failed)
         {
-            Pending.Remove(load);
             load.AllowActivation = false;
-            Held.Add(load);
         }
         return load;
     }
@@ -120,6 +118,15 @@ public static class Scenes
         Prepare = null;
         ActiveBuildIndex = -1;
         ActiveName = "";
+    }
+
+    /// <summary>A load not yet done is held back until allowed again.</summary>
+    internal static void Hold(SceneLoad load)
+    {
+        if (Pending.Remove(load))
+        {
+            Held.Add(load);
+        }
     }
 
     /// <summary>A held load was allowed: it takes its turn behind the loads already asked for.</summary>
