@@ -330,11 +330,11 @@ internal sealed class Renderer : IDisposable
         float l = s.Border.X, b = s.Border.Y, r = s.Border.Z, t = s.Border.W;
         float fx = Math.Min(1f, local.Width / Math.Max(1f, l + r));
         float fy = Math.Min(1f, local.Height / Math.Max(1f, b + t));
-        float[] xs = [local.X, local.X + (l * fx), local.X + local.Width - (r * fx), local.X + local.Width];
-        float[] ys = [local.Y, local.Y + (b * fy), local.Y + local.Height - (t * fy), local.Y + local.Height];
-        int[] sx = [s.X, s.X + (int)l, s.X + s.Width - (int)r, s.X + s.Width];
+        ReadOnlySpan<float> xs = [local.X, local.X + (l * fx), local.X + local.Width - (r * fx), local.X + local.Width];
+        ReadOnlySpan<float> ys = [local.Y, local.Y + (b * fy), local.Y + local.Height - (t * fy), local.Y + local.Height];
+        ReadOnlySpan<int> sx = [s.X, s.X + (int)l, s.X + s.Width - (int)r, s.X + s.Width];
         // Source rows run from the top: the bottom slice is the last rows.
-        int[] sy = [s.Y + s.Height, s.Y + s.Height - (int)b, s.Y + (int)t, s.Y];
+        ReadOnlySpan<int> sy = [s.Y + s.Height, s.Y + s.Height - (int)b, s.Y + (int)t, s.Y];
         for (int i = 0; i < 3; i++)
         {
             for (int j = 0; j < 3; j++)
