@@ -34,6 +34,8 @@ internal static class MemorySampler
         using var file = new StreamWriter(output, append: false) { AutoFlush = true };
         var clock = System.Diagnostics.Stopwatch.StartNew();
         string scene = "";
+        string candidate = "";
+        int held = 0;
         double since = 0;
         bool brokenDown = false;
         int matchesEnded = 0;
@@ -43,7 +45,11 @@ internal static class MemorySampler
         {
             Thread.Sleep(100);
             double t = clock.Elapsed.TotalSeconds;
-            string now = Scenes.ActiveName;
+            // A scene built aside is named active for moments while it is built: a change counts
+            // once it has held for three samples.
+            string seen = Scenes.ActiveName;
+            (candidate, held) = seen == candidate ? (candidate, held + 1) : (seen, 1);
+            string now = held >= 3 ? candidate : scene;
             if (now != scene)
             {
                 if (scene == MatchScene)
