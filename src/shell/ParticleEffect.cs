@@ -28,7 +28,7 @@ public sealed class ParticleEffect : Component
         }
     }
 
-    /// <summary>The ribbons still flying fade out over the time and are gone when it ends.</summary>
+    /// <summary>The ribbons still flying fade out over the time and are put away when it ends.</summary>
     public IEnumerator FadeOut(float seconds)
     {
         var flying = new List<SceneObject>();
@@ -47,7 +47,11 @@ public sealed class ParticleEffect : Component
         yield return Wait.Seconds(seconds);
         foreach (var ribbon in flying)
         {
-            SceneObject.Destroy(ribbon);
+            // Back to the pool for the next burst (one that fell off the screen meanwhile went back by itself).
+            if (ribbons != null && ribbon.ActiveSelf && !ribbon.IsDestroyed)
+            {
+                ribbons.Return(ribbon);
+            }
         }
     }
 

@@ -53,6 +53,25 @@ public class BoundaryBurstTests
         Assert.All(again, r => Assert.InRange(r.Obj.LocalScale.X, width * 0.8f - 1e-4f, width * 1.5f + 1e-4f));
     }
 
+    [Fact]
+    public void RibbonsFadedOutAtTheEndOfABallArePutAwayAndThrownAgainInFullColour()
+    {
+        using var f = new HudFixture();
+        var effect = f.Gpc.ParticlaEmmitingSystem!;
+        effect.StartEfect(true);
+        f.Host.Step(5);
+        effect.StartRoutine(effect.FadeOut(0.2f));
+        f.Host.RunSeconds(0.5);
+        Assert.Equal(0, effect.Flying);
+
+        int made = effect.Obj.GetComponentsInChildren<Ribbon>(true).Count;
+        effect.StartEfect(true);
+        var again = effect.Obj.GetComponentsInChildren<Ribbon>().Where(r => r.Obj != effect.PF_Ribbon).ToList();
+        Assert.Equal(2 * effect.ParticlaCount, again.Count);
+        Assert.Equal(made, effect.Obj.GetComponentsInChildren<Ribbon>(true).Count);
+        Assert.All(again, r => Assert.Equal(1f, r.RibbonImage!.Alpha));
+    }
+
     // Four runs run are not a boundary: the ribbons come only for a ball over the rope.
     [Theory]
     [InlineData(false, 0)]
