@@ -286,10 +286,11 @@ static int DrawStats()
         var items = host.DrawList();
         var byRoot = new Dictionary<string, (int Count, double Area)>();
         double total = 0;
+        double Shown(Rect r) => Math.Max(0, Math.Min(r.Max.X, canvas.Max.X) - Math.Max(r.X, canvas.X))
+            * Math.Max(0, Math.Min(r.Max.Y, canvas.Max.Y) - Math.Max(r.Y, canvas.Y));
         foreach (var item in items)
         {
-            double area = Math.Max(0, Math.Min(item.Rect.Max.X, canvas.Max.X) - Math.Max(item.Rect.X, canvas.X))
-                * Math.Max(0, Math.Min(item.Rect.Max.Y, canvas.Max.Y) - Math.Max(item.Rect.Y, canvas.Y));
+            double area = Shown(item.Rect);
             total += area;
             var parts = item.Path.Split('/');
             string key = string.Join('/', parts.Take(Math.Min(parts.Length, 3))) + (item.Kind == DrawKind.Text ? " (text)" : "");
@@ -298,6 +299,10 @@ static int DrawStats()
         }
         double canvasArea = canvas.Width * canvas.Height;
         Console.WriteLine($"{moment}: {items.Count} items, {items.Count(i => i.Kind == DrawKind.Text)} texts, covered area {total / canvasArea:0.00}x the canvas");
+        // What lies under the last opaque item covering the canvas is never drawn.
+        int first = host.FirstDrawn();
+        var drawn = items.Skip(first).ToList();
+        Console.WriteLine($"  drawn from the covering layer up ({(first < items.Count ? items[first].Path : "none")}): {drawn.Count} items, area {drawn.Sum(i => Shown(i.Rect)) / canvasArea:0.00}x the canvas");
         foreach (var (key, (n, a)) in byRoot.OrderByDescending(kv => kv.Value.Area).Take(8))
         {
             Console.WriteLine($"  {a / canvasArea,5:0.00}x  {n,4} items  {key}");

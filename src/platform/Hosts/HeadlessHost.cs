@@ -149,6 +149,15 @@ public sealed class HeadlessHost
     /// <summary>What would be drawn now, bottom to top, with rectangles in canvas pixels.</summary>
     public List<DrawItem> DrawList() => DrawList(null);
 
+    /// <summary>Where in <see cref="DrawList()"/> the window starts drawing: the last opaque item covering the canvas hides all before it (0 when none covers).</summary>
+    public int FirstDrawn()
+    {
+        DrawWalker.Build(draws);
+        int first = DrawPlan.LastCover(draws);
+        draws.Clear();
+        return Math.Max(first, 0);
+    }
+
     /// <summary>
     /// What a window of that size would show, bottom to top: rectangles in window pixels (top-left
     /// corner, y down) cut to the letterboxed canvas as the window clips them; what would fall
