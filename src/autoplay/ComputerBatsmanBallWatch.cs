@@ -19,6 +19,11 @@ public sealed class ComputerBatsmanBallWatch
     private readonly double[] time = new double[Capacity];
     private readonly double[] xs = new double[Capacity];
     private readonly double[] ys = new double[Capacity];
+
+    // Running sums of the least-squares fits from the oldest sample up to each one, added in the
+    // order the fit adds them (so the same figures): the fits of every frame need no loop.
+    private readonly Sums[] xSums = new Sums[Capacity];
+    private readonly Sums[] ySums = new Sums[Capacity];
     private int head;
     private int count;
     private Vector2 marker;
@@ -60,6 +65,12 @@ public sealed class ComputerBatsmanBallWatch
         xs[at] = p.X;
         ys[at] = p.Y;
         count++;
+        // A dropped sample moves the origin of time: the sums start again from the oldest.
+        for (int i = count == MaxSamples || at == head ? head : at; i <= at; i++)
+        {
+            xSums[i] = Sums.After(i == head ? default : xSums[i - 1], time[i] - time[head], xs[i]);
+            ySums[i] = Sums.After(i == head ? default : ySums[i - 1], time[i] - time[head], ys[i]);
+        }
     }
 
     /// <summary>
@@ -142,23 +153,11 @@ public sealed class ComputerBatsmanBallWatch
         return b + (2 * c * r1) < 0 ? r1 : r2;
     }
 
-    // Least squares v = a + b u + c u^2 with u = t - t(first sample).
+    // Least squares v = a + b u + c u^2 with u = t - t(first sample), over the n samples from the oldest.
     private (double A, double B, double C) FitQuadratic(double[] v, int start, int n)
     {
-        double t0 = time[start];
-        double s0 = n, s1 = 0, s2 = 0, s3 = 0, s4 = 0, r0 = 0, r1 = 0, r2 = 0;
-        for (int i = start; i < start + n; i++)
-        {
-            double u = time[i] - t0;
-            double u2 = u * u;
-            s1 += u;
-            s2 += u2;
-            s3 += u2 * u;
-            s4 += u2 * u2;
-            r0 += v[i];
-            r1 += v[i] * u;
-            r2 += v[i] * u2;
-        }
+        var sums = (v == xs ? xSums : ySums)[start + n - 1];
+        double s0 = n, s1 = sums.U, s2 = sums.U2, s3 = sums.U3, s4 = sums.U4, r0 = sums.V, r1 = sums.VU, r2 = sums.VU2;
         // Cramer's rule on the 3 x 3 normal equations.
         double det = Det(s0, s1, s2, s1, s2, s3, s2, s3, s4);
         if (Math.Abs(det) < 1e-18)
@@ -197,5 +196,15 @@ public sealed class ComputerBatsmanBallWatch
     private static double Det(double a, double b, double c, double d, double e, double f, double g, double h, double i)
     {
         return (a * ((e * i) - (f * h))) - (b * ((d * i) - (f * g))) + (c * ((d * h) - (e * g)));
+    }
+
+    // The sums of u, u², u³, u⁴, v, v u and v u² over the samples so far.
+    private readonly record struct Sums(double U, double U2, double U3, double U4, double V, double VU, double VU2)
+    {
+        public static Sums After(Sums s, double u, double v)
+        {
+            double u2 = u * u;
+            return new Sums(s.U + u, s.U2 + u2, s.U3 + (u2 * u), s.U4 + (u2 * u2), s.V + v, s.VU + (v * u), s.VU2 + (v * u2));
+        }
     }
 }
