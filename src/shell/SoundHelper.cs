@@ -221,7 +221,15 @@ public sealed class SoundHelper : Component
     {
         float dt = Time.UnscaledDeltaTime;
         float steps = MathF.Max(1f, dt / Time.dt);
-        float duckTarget = IsLinePlaying ? DuckGain : 1f;
+        // Which effect sources sound, asked once for the dip and the levels below.
+        Span<bool> sounding = stackalloc bool[listSFXSource.Count];
+        bool line = false;
+        for (int i = 0; i < sounding.Length; i++)
+        {
+            sounding[i] = listSFXSource[i].IsPlaying;
+            line |= sounding[i] && KindAt(i) == ClipKind.Line;
+        }
+        float duckTarget = line ? DuckGain : 1f;
         duck = Approach(duck, duckTarget, duckTarget < duck ? DuckAttack : DuckRelease, steps);
         float swellTarget = Time.UnscaledNow < swellUntil ? SwellGain : 1f;
         swell = Approach(swell, swellTarget, 0.08f, steps);
@@ -235,9 +243,9 @@ public sealed class SoundHelper : Component
                 source.Gain = MusicGain(source.Clip, music);
             }
         }
-        for (int i = 0; i < listSFXSource.Count; i++)
+        for (int i = 0; i < sounding.Length; i++)
         {
-            if (listSFXSource[i].IsPlaying)
+            if (sounding[i])
             {
                 listSFXSource[i].Gain = EffectGain(KindAt(i), effects, commentary);
             }
