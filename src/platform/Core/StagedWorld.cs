@@ -12,7 +12,7 @@ internal sealed class StagedWorld
     private Dictionary<string, List<SceneObject>> tags = new(StringComparer.Ordinal);
     private List<SceneObject>? liveRoots;
     private (string Name, int Index) liveScene;
-    private Queue<Type>? unwarmed;
+    private Queue<System.Reflection.MethodBase>? unwarmed;
 
     public IReadOnlyList<SceneObject> Roots => roots;
 
@@ -44,19 +44,19 @@ internal sealed class StagedWorld
     }
 
     /// <summary>
-    /// Compiles the code of the components waiting for their first calls, type by type, until
-    /// <paramref name="seconds"/> are spent (at least one a call); true once every type is done.
+    /// Compiles the code of the components waiting for their first calls, a method at a time, until
+    /// <paramref name="seconds"/> are spent (at least one a call); true once all are done.
     /// </summary>
     public bool WarmCode(double seconds)
     {
-        unwarmed ??= new Queue<Type>(deferred.Select(c => c.GetType()).Distinct());
+        unwarmed ??= new Queue<System.Reflection.MethodBase>(deferred.Select(c => c.GetType()).Distinct().SelectMany(CodeWarmer.Methods));
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (unwarmed.Count > 0)
         {
             CodeWarmer.Compile(unwarmed.Dequeue());
             if (clock.Elapsed.TotalSeconds >= seconds)
             {
-                break; // at least one type a frame
+                break; // at least one method a frame
             }
         }
         return unwarmed.Count == 0;

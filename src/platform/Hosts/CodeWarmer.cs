@@ -42,25 +42,34 @@ internal static class CodeWarmer
     /// <summary>Compiles the plain methods a type declares (those already compiled cost next to nothing).</summary>
     public static void Compile(Type type)
     {
+        foreach (var method in Methods(type))
+        {
+            Compile(method);
+        }
+    }
+
+    /// <summary>The plain methods and constructors a type declares, those that can be compiled ahead.</summary>
+    public static IEnumerable<MethodBase> Methods(Type type)
+    {
         const BindingFlags all = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
         if (type.ContainsGenericParameters)
         {
-            return;
+            return [];
         }
-        foreach (var method in type.GetMethods(all).Cast<MethodBase>().Concat(type.GetConstructors(all)))
+        return type.GetMethods(all).Cast<MethodBase>().Concat(type.GetConstructors(all))
+            .Where(m => !m.IsAbstract && !m.ContainsGenericParameters && m.GetMethodBody() != null);
+    }
+
+    /// <summary>Compiles one method now.</summary>
+    public static void Compile(MethodBase method)
+    {
+        try
         {
-            if (method.IsAbstract || method.ContainsGenericParameters || method.GetMethodBody() == null)
-            {
-                continue;
-            }
-            try
-            {
-                RuntimeHelpers.PrepareMethod(method.MethodHandle);
-            }
-            catch (Exception)
-            {
-                // A method that cannot be compiled ahead is compiled when first called.
-            }
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+        catch (Exception)
+        {
+            // A method that cannot be compiled ahead is compiled when first called.
         }
     }
 
