@@ -131,6 +131,20 @@ public class StagedSceneLoadTests
     }
 
     [Fact]
+    public void ABuiltSceneComesInOnceItsComponentsCodeIsCompiledAMethodAFrame()
+    {
+        StepOnePieceAFrame();
+        Scenes.CompileSeconds = 1e-9;
+        int methods = CodeWarmer.Methods(typeof(Recorder)).Count();
+        Assert.True(methods >= 7);
+        var load = Scenes.LoadAsync("Pieces");
+        host.Step(3 + methods - 1);
+        Assert.False(load.IsDone);
+        host.Step(1);
+        Assert.True(load.IsDone);
+    }
+
+    [Fact]
     public void AHostThatNeverFinishesPreparingHoldsTheSceneBackOnlySoLong()
     {
         StepOnePieceAFrame();

@@ -27,6 +27,12 @@ public static class Scenes
     internal static double StepSeconds { get; set; }
 
     /// <summary>
+    /// Seconds a frame may spend compiling a built staged scene's component code before it comes
+    /// in (at least one method a frame); 0 compiles nothing ahead.
+    /// </summary>
+    internal static double CompileSeconds { get; set; }
+
+    /// <summary>
     /// Told of a staged scene once built, each frame until it answers true: the window prepares
     /// the textures and glyphs its first frame draws, so that frame does not stall on them.
     /// </summary>
@@ -115,6 +121,7 @@ public static class Scenes
         Pending.Clear();
         Held.Clear();
         StepSeconds = 0;
+        CompileSeconds = 0;
         Prepare = null;
         ActiveBuildIndex = -1;
         ActiveName = "";
@@ -189,7 +196,7 @@ public static class Scenes
             // the scene's first calls run, compiled here rather than in the frame it comes in.
             // A picture that cannot be prepared (a broken file) must not hold the scene back for good.
             bool prepared = Prepare == null || Prepare(load.Staged!.Roots) || ++load.PreparedFrames > PrepareFrameLimit;
-            load.Ready = load.Staged!.WarmCode(StepSeconds) && prepared;
+            load.Ready = (CompileSeconds <= 0 || load.Staged!.WarmCode(CompileSeconds)) && prepared;
             return;
         }
         load.Staged ??= new StagedWorld();

@@ -16,6 +16,9 @@ public static class WindowHost
     // load frame stays well inside one display refresh.
     private const double SceneStepSeconds = 0.006;
 
+    // And compiling the code of a built scene's components, before it comes in.
+    private const double SceneCompileSeconds = 0.004;
+
     /// <summary>
     /// Opens the window on the start scene and returns when it closes: 0, or 1 (after one line on
     /// standard error) when there is no display or the data folder is in use by another game.
@@ -39,6 +42,7 @@ public static class WindowHost
             World.RethrowErrors = false;
             // Scenes are built aside a few pieces a frame, so a load never stops the picture.
             Scenes.StepSeconds = SceneStepSeconds;
+            Scenes.CompileSeconds = SceneCompileSeconds;
             AudioLog.Enabled = false;
             Audio.Backend = new MonoGameAudioBackend();
             NativeHeap.Configure();
