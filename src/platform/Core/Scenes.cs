@@ -201,7 +201,7 @@ public static class Scenes
         }
         load.Staged ??= new StagedWorld();
         load.Steps ??= ByName[load.Name].Builder().GetEnumerator();
-        var clock = Stopwatch.StartNew();
+        long start = Stopwatch.GetTimestamp();
         load.Staged.Enter(load.Name, load.BuildIndex);
         try
         {
@@ -212,7 +212,7 @@ public static class Scenes
                     load.Built = true;
                 }
             }
-            while (!load.Built && clock.Elapsed.TotalSeconds < StepSeconds);
+            while (!load.Built && SecondsSince(start) < StepSeconds);
         }
         catch (Exception e)
         {
@@ -224,6 +224,9 @@ public static class Scenes
             load.Staged.Leave();
         }
     }
+
+    /// <summary>Seconds since a timestamp, to the clock's full resolution (a TimeSpan rounds to 100 ns).</summary>
+    internal static double SecondsSince(long timestamp) => (Stopwatch.GetTimestamp() - timestamp) / (double)Stopwatch.Frequency;
 
     private static void DestroyCurrent()
     {

@@ -50,11 +50,11 @@ internal sealed class StagedWorld
     public bool WarmCode(double seconds)
     {
         unwarmed ??= new Queue<System.Reflection.MethodBase>(deferred.Select(c => c.GetType()).Distinct().SelectMany(CodeWarmer.Methods));
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         while (unwarmed.Count > 0)
         {
             CodeWarmer.Compile(unwarmed.Dequeue());
-            if (clock.Elapsed.TotalSeconds >= seconds)
+            if (Scenes.SecondsSince(start) >= seconds)
             {
                 break; // at least one method a frame
             }
