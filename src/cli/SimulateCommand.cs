@@ -428,8 +428,8 @@ public sealed class SimulateCommand
             (steadyWall, steadyGame, steadyBalls) = (clock.Elapsed.TotalSeconds, GameNow(), booked);
             (steadyMatches, steadyAllocated) = (matchesDone, GC.GetTotalAllocatedBytes());
         }
-        memory100 = booked == 100 ? SettledMemory() : memory100;
-        memory1000 = booked == 1000 ? SettledMemory() : memory1000;
+        memory100 = booked == 100 ? Unclocked(SettledMemory) : memory100;
+        memory1000 = booked == 1000 ? Unclocked(SettledMemory) : memory1000;
     }
 
     private void WriteTotals(ComputerBatsmanScorebook book, int hung, double game, double wall)
@@ -483,6 +483,15 @@ public sealed class SimulateCommand
     }
 
     private static bool InMenu() => Scenes.ActiveName == GameMenuScene.Name;
+
+    // The benchmark's own forced collections are left out of the run's wall time.
+    private long Unclocked(Func<long> measure)
+    {
+        clock.Stop();
+        long value = measure();
+        clock.Start();
+        return value;
+    }
 
     private static long SettledMemory()
     {
