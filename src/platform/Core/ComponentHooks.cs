@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace RunChase.Platform;
 
-/// <summary>Which per-step methods a component type overrides, so the loops skip the rest.</summary>
+/// <summary>Which per-step and switching methods a component type overrides, so the engine skips the rest.</summary>
 internal sealed class ComponentHooks
 {
     private static readonly ConcurrentDictionary<Type, ComponentHooks> Cache = new();
@@ -13,6 +13,8 @@ internal sealed class ComponentHooks
         HasUpdate = Overrides(type, "Update");
         HasFixedUpdate = Overrides(type, "FixedUpdate");
         HasLateUpdate = Overrides(type, "LateUpdate");
+        HasOnEnable = Overrides(type, "OnEnable");
+        HasOnDisable = Overrides(type, "OnDisable");
     }
 
     public bool HasUpdate { get; }
@@ -20,6 +22,10 @@ internal sealed class ComponentHooks
     public bool HasFixedUpdate { get; }
 
     public bool HasLateUpdate { get; }
+
+    public bool HasOnEnable { get; }
+
+    public bool HasOnDisable { get; }
 
     public static ComponentHooks For(Type type) => Cache.GetOrAdd(type, t => new ComponentHooks(t));
 

@@ -49,7 +49,11 @@ internal static class Lifecycle
         {
             World.PendingStarts.Add(c);
         }
-        Call(c, static x => x.CallOnEnable(), "OnEnable");
+        // Flip-book frames are switched on and off all the time: an empty OnEnable is not called.
+        if (hooks.HasOnEnable)
+        {
+            Call(c, static x => x.CallOnEnable(), "OnEnable");
+        }
     }
 
     /// <summary>The object went inactive: disable and stop its routines.</summary>
@@ -69,7 +73,10 @@ internal static class Lifecycle
         World.Updates.Remove(c);
         World.FixedUpdates.Remove(c);
         World.LateUpdates.Remove(c);
-        Call(c, static x => x.CallOnDisable(), "OnDisable");
+        if (c.Hooks.HasOnDisable)
+        {
+            Call(c, static x => x.CallOnDisable(), "OnDisable");
+        }
     }
 
     public static void DestroyComponent(Component c)
