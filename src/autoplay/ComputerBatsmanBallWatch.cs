@@ -24,6 +24,7 @@ public sealed class ComputerBatsmanBallWatch
     // order the fit adds them (so the same figures): the fits of every frame need no loop.
     private readonly Sums[] xSums = new Sums[Capacity];
     private readonly Sums[] ySums = new Sums[Capacity];
+    private int summed;
     private int head;
     private int count;
     private Vector2 marker;
@@ -33,6 +34,7 @@ public sealed class ComputerBatsmanBallWatch
     {
         head = 0;
         count = 0;
+        summed = 0;
         marker = pitchMarker;
     }
 
@@ -50,8 +52,10 @@ public sealed class ComputerBatsmanBallWatch
         }
         if (count == MaxSamples)
         {
+            // The oldest goes, and with it the origin of time: the sums start again.
             head++;
             count--;
+            summed = 0;
         }
         if (head + count == Capacity)
         {
@@ -65,12 +69,6 @@ public sealed class ComputerBatsmanBallWatch
         xs[at] = p.X;
         ys[at] = p.Y;
         count++;
-        // A dropped sample moves the origin of time: the sums start again from the oldest.
-        for (int i = count == MaxSamples || at == head ? head : at; i <= at; i++)
-        {
-            xSums[i] = Sums.After(i == head ? default : xSums[i - 1], time[i] - time[head], xs[i]);
-            ySums[i] = Sums.After(i == head ? default : ySums[i - 1], time[i] - time[head], ys[i]);
-        }
     }
 
     /// <summary>
@@ -156,6 +154,13 @@ public sealed class ComputerBatsmanBallWatch
     // Least squares v = a + b u + c u^2 with u = t - t(first sample), over the n samples from the oldest.
     private (double A, double B, double C) FitQuadratic(double[] v, int start, int n)
     {
+        for (; summed < n; summed++)
+        {
+            int i = start + summed;
+            double u = time[i] - time[start];
+            xSums[i] = Sums.After(summed == 0 ? default : xSums[i - 1], u, xs[i]);
+            ySums[i] = Sums.After(summed == 0 ? default : ySums[i - 1], u, ys[i]);
+        }
         var sums = (v == xs ? xSums : ySums)[start + n - 1];
         double s0 = n, s1 = sums.U, s2 = sums.U2, s3 = sums.U3, s4 = sums.U4, r0 = sums.V, r1 = sums.VU, r2 = sums.VU2;
         // Cramer's rule on the 3 x 3 normal equations.
