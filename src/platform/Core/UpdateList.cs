@@ -6,7 +6,10 @@ namespace RunChase.Platform;
 /// </summary>
 internal sealed class UpdateList
 {
-    private readonly List<Component?> items = new(256);
+    // Wrapped in a struct: stores into an array of a struct need no type check, and the list is
+    // rewritten every step while ribbons and trail dots come and go.
+    private Entry[] items = new Entry[256];
+    private int count;
     private readonly Slot slot;
     private bool holes;
 
@@ -23,9 +26,9 @@ internal sealed class UpdateList
         Late,
     }
 
-    public int Count => items.Count;
+    public int Count => count;
 
-    public Component? this[int index] => items[index];
+    public Component? this[int index] => items[index].Component;
 
     public void Add(Component c)
     {
@@ -33,8 +36,12 @@ internal sealed class UpdateList
         {
             return;
         }
-        SetSlot(c, items.Count);
-        items.Add(c);
+        if (count == items.Length)
+        {
+            Array.Resize(ref items, count * 2);
+        }
+        SetSlot(c, count);
+        items[count++] = new Entry(c);
     }
 
     public void Remove(Component c)
@@ -44,7 +51,7 @@ internal sealed class UpdateList
         {
             return;
         }
-        items[at] = null;
+        items[at] = default;
         SetSlot(c, -1);
         holes = true;
     }
@@ -57,33 +64,40 @@ internal sealed class UpdateList
             return;
         }
         // Everything before the first hole stays where it is.
-        int write = items.IndexOf(null);
-        for (int read = write + 1; write >= 0 && read < items.Count; read++)
+        int write = 0;
+        while (write < count && items[write].Component != null)
         {
-            var c = items[read];
+            write++;
+        }
+        for (int read = write + 1; read < count; read++)
+        {
+            var c = items[read].Component;
             if (c != null)
             {
                 SetSlot(c, write);
-                items[write++] = c;
+                items[write++] = new Entry(c);
             }
         }
-        write = write < 0 ? items.Count : write;
-        items.RemoveRange(write, items.Count - write);
+        Array.Clear(items, write, count - write);
+        count = write;
         holes = false;
     }
 
     public void Clear()
     {
-        foreach (var c in items)
+        for (int i = 0; i < count; i++)
         {
-            if (c != null)
+            if (items[i].Component is { } c)
             {
                 SetSlot(c, -1);
             }
         }
-        items.Clear();
+        Array.Clear(items, 0, count);
+        count = 0;
         holes = false;
     }
+
+    private readonly record struct Entry(Component? Component);
 
     // The component's position in this list (-1: not in it); read directly, it is walked every frame.
     private int SlotOf(Component c) => slot switch
