@@ -282,7 +282,7 @@ public sealed class SoundHelper : Component
 
     // Moves a level a share of the way to its target for each fixed step's worth of time.
     private static float Approach(float level, float target, float share, float steps) =>
-        level == target ? target : target + (level - target) * MathF.Pow(1f - share, steps);
+        level == target ? target : target + (level - target) * (steps == 1f ? 1f - share : MathF.Pow(1f - share, steps));
 
     /// <summary>
     /// Plays one effect on the first free effect source; with all busy, the first one not speaking a
