@@ -27,6 +27,10 @@ internal sealed class GpuTextures : IDisposable
     // Managed memory (mostly decoding garbage) that makes a collection come before a load ends.
     private const long CollectAboveBytes = 64L << 20;
 
+    // Uploads that make the end of a load worth a full collection; a picture first drawn in play
+    // (a panel, say) is left to the ordinary collector instead of stalling a frame.
+    private const long CollectAfterBytes = 8L << 20;
+
     // Every this many frames, copies not drawn over the last as many frames may go.
     private const int SweepFrames = 120;
 
@@ -93,7 +97,7 @@ internal sealed class GpuTextures : IDisposable
         {
             FreeEarlierScenes();
         }
-        if (preparing.Count == 0 && uploadedSinceCollect == 0)
+        if (preparing.Count == 0 && uploadedSinceCollect < CollectAfterBytes)
         {
             return;
         }
@@ -129,7 +133,7 @@ internal sealed class GpuTextures : IDisposable
         // Also in the middle of a long load once its garbage (whole recoloured atlases, say) has
         // piled up, so the load's peak stays lower.
         bool loadOver = !uploaded && preparing.Count == 0;
-        if (uploadedSinceCollect > 0 && (loadOver || GC.GetTotalMemory(false) > CollectAboveBytes))
+        if ((loadOver && uploadedSinceCollect >= CollectAfterBytes) || (uploadedSinceCollect > 0 && GC.GetTotalMemory(false) > CollectAboveBytes))
         {
             // The decoded pictures are garbage now: give their memory back to the system.
             uploadedSinceCollect = 0;
