@@ -321,7 +321,7 @@ public sealed class SimulateCommand
                     ballStart = Time.NowDouble;
                     TrackMemory(booked);
                 }
-                decided = challenges.CheckChallengeComplete().isValid;
+                decided = challenges.ChallengeOver;
                 if (!decided && Time.NowDouble - ballStart > BallTimeout)
                 {
                     book.Note("error", "the ball did not end within " + BallTimeout + " s of game time: " + ComputerBatsmanScorebook.Describe());

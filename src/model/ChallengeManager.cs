@@ -223,10 +223,13 @@ public sealed class ChallengeManager
         }
     }
 
+    /// <summary>Whether the current challenge is decided: no balls left, the target reached or ten wickets down.</summary>
+    public bool ChallengeOver => curActiveChallenge.ballToFace == 0 || curActiveChallenge.runsToMake <= 0 || curActiveChallenge.currentWicket == 10;
+
     public _ResultBundle CheckChallengeComplete()
     {
         var c = curActiveChallenge;
-        bool over = c.ballToFace == 0 || c.runsToMake <= 0 || c.currentWicket == 10;
+        bool over = ChallengeOver;
         if (over)
         {
             isChallengeWon = c.runsToMake <= 0;
