@@ -86,6 +86,9 @@ internal sealed class SimulateJobs
     {
         string self = program?[0] ?? Environment.ProcessPath ?? "dotnet";
         var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardInput = true, UseShellExecute = false, StandardOutputEncoding = Encoding.UTF8 };
+        // A worker lives for its share of the run only: compiling instrumented code first, to
+        // optimise it by its profile later, costs it more CPU than it wins back.
+        start.Environment["DOTNET_TieredPGO"] = "0";
         if (program != null)
         {
             foreach (var a in program.Skip(1))
