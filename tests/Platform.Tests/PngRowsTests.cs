@@ -12,15 +12,18 @@ public sealed class PngRowsTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, true);
 
-    // Colour types by bytes a pixel: grey, grey and alpha, RGB, RGBA.
+    // Colour types by bytes a pixel: grey, grey and alpha, RGB, RGBA; grey and RGB also with a
+    // transparent colour (the first pixel's), which the whole-file decoder turns into alpha.
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void EveryRowFilterAndColourTypeReadsAsTheWholeFileDecoderReadsIt(int channels)
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(4, false)]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    public void EveryRowFilterAndColourTypeReadsAsTheWholeFileDecoderReadsIt(int channels, bool transparentKey)
     {
-        var (file, bytes) = Picture(channels, 7, 11, bitDepth: 8);
+        var (file, bytes) = Picture(channels, 7, 11, bitDepth: 8, transparentKey);
 
         var texture = Texture.Open("t", file);
         Assert.Equal(ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha).Data, texture.Pixels);
@@ -57,9 +60,9 @@ public sealed class PngRowsTests : IDisposable
         Assert.ThrowsAny<IOException>(() => TexturePrep.Prepare(cut, 0));
     }
 
-    // A picture of seeded random values, every row filter used in turn, its data split over
-    // several IDAT chunks with another chunk before them.
-    private (string File, byte[] Bytes) Picture(int channels, int w, int h, int bitDepth)
+    // A picture of seeded random values, every row filter used in turn (the first row's differs
+    // with the colour type), its data split over several IDAT chunks with another chunk before them.
+    private (string File, byte[] Bytes) Picture(int channels, int w, int h, int bitDepth, bool transparentKey = false)
     {
         var random = new Random(channels * 100 + w);
         int bpp = channels * bitDepth / 8, stride = w * bpp;
@@ -74,7 +77,7 @@ public sealed class PngRowsTests : IDisposable
         {
             for (int y = 0; y < h; y++)
             {
-                byte filter = (byte)(bitDepth == 8 ? y % 5 : 0);
+                byte filter = (byte)(bitDepth == 8 ? (y + channels) % 5 : 0);
                 deflate.WriteByte(filter);
                 for (int i = 0; i < stride; i++)
                 {
@@ -97,12 +100,21 @@ public sealed class PngRowsTests : IDisposable
         (header[8], header[9]) = ((byte)bitDepth, channels switch { 1 => 0, 2 => 4, 3 => 2, _ => 6 });
         Chunk(png, "IHDR", header);
         Chunk(png, "tEXt", "Comment\0fixture"u8.ToArray());
+        if (transparentKey)
+        {
+            var key = new byte[channels * 2]; // 16 bits a sample
+            for (int c = 0; c < channels; c++)
+            {
+                key[(c * 2) + 1] = raw[c];
+            }
+            Chunk(png, "tRNS", key);
+        }
         for (int at = 0; at < data.Length; at += 13)
         {
             Chunk(png, "IDAT", data[at..Math.Min(data.Length, at + 13)]);
         }
         Chunk(png, "IEND", []);
-        string file = Path.Combine(dir, $"p{channels}-{w}x{h}-{bitDepth}.png");
+        string file = Path.Combine(dir, $"p{channels}-{w}x{h}-{bitDepth}{(transparentKey ? "-trns" : "")}.png");
         File.WriteAllBytes(file, png.ToArray());
         return (file, png.ToArray());
     }

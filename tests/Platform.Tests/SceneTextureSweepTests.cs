@@ -36,15 +36,16 @@ public sealed class SceneTextureSweepTests
     }
 
     [Theory]
-    [InlineData(99, Big, true)] // drawn only before the scene came in
-    [InlineData(100, Big, false)] // drawn on the scene's first frame
-    [InlineData(150, Big, false)]
-    [InlineData(99, Big - 1, false)] // small: stays
-    public void OnlyBigCopiesTheSceneHasNotDrawnGo(long lastAsked, long bytes, bool freed)
+    [InlineData(99, Big, false, true)] // drawn only before the scene came in
+    [InlineData(100, Big, false, false)] // drawn on the scene's first frame
+    [InlineData(150, Big, false, false)]
+    [InlineData(99, Big - 1, false, false)] // small: stays
+    [InlineData(99, Big, true, false)] // not drawn yet, but an object of the scene draws from it
+    public void OnlyBigCopiesTheSceneHasNotDrawnAndDoesNotHoldGo(long lastAsked, long bytes, bool held, bool freed)
     {
         var sweep = new SceneTextureSweep();
         sweep.Due("Menu", 1, true);
         sweep.Due("Game", 100, true);
-        Assert.Equal(freed, sweep.Frees(lastAsked, bytes));
+        Assert.Equal(freed, sweep.Frees(lastAsked, bytes, held));
     }
 }

@@ -214,13 +214,15 @@ internal sealed class GpuTextures : IDisposable
         }
     }
 
-    // The big copies the scene now showing has not drawn: the memory goes back to the system.
+    // The big copies the scene now showing has not drawn and does not hold: the memory goes back
+    // to the system.
     private void FreeEarlierScenes()
     {
+        var held = HeldTextures();
         List<(Texture, int)>? stale = null;
         foreach (var (key, e) in entries)
         {
-            if (e.Gpu != null && sweep.Frees(e.LastAsked, Bytes(e)))
+            if (e.Gpu != null && sweep.Frees(e.LastAsked, Bytes(e), held.Contains(key.Item1)))
             {
                 (stale ??= []).Add(key);
             }
@@ -235,6 +237,35 @@ internal sealed class GpuTextures : IDisposable
             Release(e!);
         }
         NativeHeap.Trim();
+    }
+
+    // What the images and sprites of the scene's objects draw from, shown or not (a banner or
+    // panel that comes up later keeps its copy, so it is not missing on its first frames).
+    private static HashSet<Texture> HeldTextures()
+    {
+        var held = new HashSet<Texture>();
+        var open = new Stack<SceneObject>(World.Roots);
+        while (open.TryPop(out var o))
+        {
+            foreach (var c in o.Components)
+            {
+                var (sprite, material) = c switch
+                {
+                    UiImage image => (image.Sprite, image.Material),
+                    SpriteView view => (view.Sprite, view.Material),
+                    _ => (null, null),
+                };
+                if (sprite != null)
+                {
+                    held.Add(material != null && sprite is { KitMask: not null, Atlas: { } atlas } ? atlas.Kit(material) : sprite.Texture);
+                }
+            }
+            foreach (var child in o.Children)
+            {
+                open.Push(child);
+            }
+        }
+        return held;
     }
 
     private static void Release(Entry e)

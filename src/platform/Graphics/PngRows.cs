@@ -6,8 +6,9 @@ namespace RunChase.Platform;
 /// <summary>
 /// Reads a PNG file a row at a time, so a picture is never held more than once while it is
 /// decoded (nor its compressed and inflated bytes beside it). Takes 8-bit grey, grey and alpha,
-/// RGB and RGBA pictures that are not interlaced (what the asset generator writes); for any other
-/// <see cref="Open"/> gives null and the caller decodes the whole file another way.
+/// RGB and RGBA pictures that are not interlaced and have no transparent colour (what the asset
+/// generator writes); for any other <see cref="Open"/> gives null and the caller decodes the whole
+/// file another way.
 /// </summary>
 internal sealed class PngRows : IDisposable
 {
@@ -19,7 +20,7 @@ internal sealed class PngRows : IDisposable
     private byte[] previous;
     private int rowsRead;
 
-    private PngRows(Stream file, int width, int height, int channels)
+    private PngRows(Stream file, int width, int height, int channels, int firstData)
     {
         this.file = file;
         Width = width;
@@ -27,7 +28,7 @@ internal sealed class PngRows : IDisposable
         Channels = channels;
         row = new byte[1 + (width * channels)];
         previous = new byte[row.Length];
-        inflate = new ZLibStream(new ImageData(file), CompressionMode.Decompress);
+        inflate = new ZLibStream(new ImageData(file, firstData), CompressionMode.Decompress);
     }
 
     public int Width { get; }
@@ -44,7 +45,8 @@ internal sealed class PngRows : IDisposable
         try
         {
             Span<byte> head = stackalloc byte[8 + 8 + 13];
-            if (file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) != head.Length || !head[..8].SequenceEqual(Signature) || !head.Slice(12, 4).SequenceEqual("IHDR"u8))
+            if (file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) != head.Length || !head[..8].SequenceEqual(Signature)
+                || BinaryPrimitives.ReadInt32BigEndian(head[8..]) != 13 || !head.Slice(12, 4).SequenceEqual("IHDR"u8))
             {
                 file.Dispose();
                 return null;
@@ -53,13 +55,23 @@ internal sealed class PngRows : IDisposable
             int width = BinaryPrimitives.ReadInt32BigEndian(ihdr);
             int height = BinaryPrimitives.ReadInt32BigEndian(ihdr[4..]);
             int channels = ihdr[9] switch { 0 => 1, 4 => 2, 2 => 3, 6 => 4, _ => 0 };
-            if (ihdr[8] != 8 || channels == 0 || ihdr[12] != 0 || width <= 0 || height <= 0)
+            // Other depths, methods or interlacing, and sizes whose RGBA pixels do not fit an array.
+            if (ihdr[8] != 8 || channels == 0 || ihdr[10] != 0 || ihdr[11] != 0 || ihdr[12] != 0
+                || width <= 0 || height <= 0 || (long)width * height * 4 > Array.MaxLength)
             {
                 file.Dispose();
                 return null;
             }
             file.Seek(4, SeekOrigin.Current); // the header's check sum
-            return new PngRows(file, width, height, channels);
+            // A transparent colour (tRNS) comes before the image data and changes the pixels: such
+            // a file is decoded whole.
+            int firstData = ImageData.SkipTo(file, "IDAT"u8, "tRNS"u8);
+            if (firstData < 0)
+            {
+                file.Dispose();
+                return null;
+            }
+            return new PngRows(file, width, height, channels, firstData);
         }
         catch
         {
@@ -156,11 +168,11 @@ internal sealed class PngRows : IDisposable
     }
 
     /// <summary>The data of the file's IDAT chunks, one after another, as one stream.</summary>
-    private sealed class ImageData(Stream file) : Stream
+    private sealed class ImageData(Stream file, int firstData) : Stream
     {
-        private int left;
+        private int left = firstData;
         private bool ended;
-        private bool afterData;
+        private bool afterData = true;
 
         public override bool CanRead => true;
 
@@ -207,14 +219,12 @@ internal sealed class PngRows : IDisposable
 
         public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
 
-        // Moves to the next IDAT chunk's data, skipping others; false at IEND or the file's end.
-        private bool NextChunk()
+        /// <summary>
+        /// Reads chunk heads up to a <paramref name="wanted"/> chunk, skipping others, and gives its
+        /// data's length; -1 at a <paramref name="refused"/> chunk, IEND or the file's end.
+        /// </summary>
+        public static int SkipTo(Stream file, ReadOnlySpan<byte> wanted, ReadOnlySpan<byte> refused)
         {
-            if (afterData)
-            {
-                file.Seek(4, SeekOrigin.Current); // the last chunk's check sum
-                afterData = false;
-            }
             Span<byte> head = stackalloc byte[8];
             while (file.ReadAtLeast(head, 8, throwOnEndOfStream: false) == 8)
             {
@@ -223,18 +233,35 @@ internal sealed class PngRows : IDisposable
                 {
                     throw new InvalidDataException("PNG chunk length out of range");
                 }
-                if (head[4..].SequenceEqual("IDAT"u8))
+                var type = head[4..];
+                if (type.SequenceEqual(wanted))
                 {
-                    (left, afterData) = (length, true);
-                    return true;
+                    return length;
                 }
-                if (head[4..].SequenceEqual("IEND"u8))
+                if (type.SequenceEqual(refused) || type.SequenceEqual("IEND"u8))
                 {
-                    return false;
+                    return -1;
                 }
                 file.Seek(length + 4L, SeekOrigin.Current);
             }
-            return false;
+            return -1;
+        }
+
+        // Moves to the next IDAT chunk's data, skipping others; false at IEND or the file's end.
+        private bool NextChunk()
+        {
+            if (afterData)
+            {
+                file.Seek(4, SeekOrigin.Current); // the last chunk's check sum
+                afterData = false;
+            }
+            int length = SkipTo(file, "IDAT"u8, "IEND"u8);
+            if (length < 0)
+            {
+                return false;
+            }
+            (left, afterData) = (length, true);
+            return true;
         }
     }
 }

@@ -2,9 +2,9 @@ namespace RunChase.Platform;
 
 /// <summary>
 /// Decides when the window frees the GPU copies that only earlier scenes drew: once a scene has
-/// shown for a while with nothing left to prepare, every big copy not drawn since it came in goes
-/// (drawn again later, it is prepared again). Small copies stay: they cost little and a popup's
-/// pictures then show on its first frame.
+/// shown for a while with nothing left to prepare, every big copy not drawn since it came in, and
+/// not held by its objects either, goes (drawn again later, it is prepared again). Small copies
+/// stay: they cost little and a popup's pictures then show on its first frame.
 /// </summary>
 internal sealed class SceneTextureSweep
 {
@@ -38,6 +38,9 @@ internal sealed class SceneTextureSweep
         return true;
     }
 
-    /// <summary>Whether a copy last drawn at <paramref name="lastAsked"/> goes at the sweep.</summary>
-    public bool Frees(long lastAsked, long bytes) => lastAsked < SceneStart && bytes >= KeepBelowBytes;
+    /// <summary>
+    /// Whether a copy last drawn at <paramref name="lastAsked"/> goes at the sweep;
+    /// <paramref name="held"/> when an object of the scene (shown or not) draws from it.
+    /// </summary>
+    public bool Frees(long lastAsked, long bytes, bool held) => !held && lastAsked < SceneStart && bytes >= KeepBelowBytes;
 }
