@@ -56,6 +56,9 @@ internal sealed class MatchDriver : Component
 
     /// <summary>Frames drawn since the game froze at the moment.</summary>
     public static int FrozenFrames;
+
+    // Frames since the chase was decided (won or lost) without the moment coming.
+    public static int DecidedFrames;
     /// <summary>The off-spinner bowls the first over instead of the fast bowler.</summary>
     public static bool Spinner;
 
@@ -105,6 +108,7 @@ internal sealed class MatchDriver : Component
     protected override void Update()
     {
         double now = Time.NowDouble;
+        DecidedFrames += ChallengeManager.GetInstance().ChallengeOver ? 1 : 0;
         if (intro != null)
         {
             if (intro.LoadingDone && now > 0.5)

@@ -71,7 +71,8 @@ if (shotAt >= 0)
     var options = WindowOptions.FromArgs(args);
     // The picture is taken a few frames into the freeze; --frames gives up the wait (default 200000).
     options.Frames = options.Frames > 30 ? options.Frames : 200000;
-    options.OnFrame = _ => options.Frames = MatchDriver.FrozenFrames >= 5 ? 1 : options.Frames;
+    // A chase decided without the moment gives up 600 frames later instead of waiting for ever.
+    options.OnFrame = _ => options.Frames = MatchDriver.FrozenFrames >= 5 || MatchDriver.DecidedFrames > 600 ? 1 : options.Frames;
     MatchDriver.LogAudio = args.Contains("--marks");
     WindowHost.Run(options, "BenchStart");
     if (MatchDriver.LogAudio)
