@@ -173,7 +173,7 @@ public class StagedSceneLoadTests
     }
 
     [Fact]
-    public void TheHostIsToldThePicturesAndTextsTheFirstFrameShowsOnly()
+    public void TheHostIsToldThePicturesTheSceneHoldsAndTheTextsItsFirstFrameShows()
     {
         static Sprite Dot(string name) => Sprite.Whole(Texture.Solid(name, 2, 2, Microsoft.Xna.Framework.Color.White));
         var root = new SceneObject("root") { LocalScale = new System.Numerics.Vector3(3, 3, 1) };
@@ -198,5 +198,10 @@ public class StagedSceneLoadTests
         Assert.Equal(["shown Image", "sprite Sprite"], pictures.Select(f => f.Sprite.Texture.Name + " " + f.Kind));
         // The canvas's own scale is not the layout's; the field's halves the label.
         Assert.Equal(["FOUR 0.5"], texts.Select(t => t.Text.Text + " " + t.Scale.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
+        // What the scene holds: hidden objects and switched-off components too, texts as shown.
+        ScenePictures.Collect([root], pictures, texts, held: true);
+        Assert.Equal(["shown", "sprite", "inactive", "disabled"], pictures.Select(f => f.Sprite.Texture.Name));
+        Assert.Equal(["FOUR"], texts.Select(t => t.Text.Text));
     }
 }

@@ -39,6 +39,7 @@ internal sealed class GpuTextures : IDisposable
     private readonly List<Entry> preparing = [];
     private readonly SemaphoreSlim workers = new(Workers);
     private readonly SceneTextureSweep sweep = new();
+    private readonly List<(Sprite Sprite, Material? Material, DrawKind Kind)> heldPictures = [];
     private long uploadedSinceCollect;
     private bool askedThisFrame;
     private long frame;
@@ -241,29 +242,13 @@ internal sealed class GpuTextures : IDisposable
 
     // What the images and sprites of the scene's objects draw from, shown or not (a banner or
     // panel that comes up later keeps its copy, so it is not missing on its first frames).
-    private static HashSet<Texture> HeldTextures()
+    private HashSet<Texture> HeldTextures()
     {
+        ScenePictures.Collect(World.Roots, heldPictures, null, held: true);
         var held = new HashSet<Texture>();
-        var open = new Stack<SceneObject>(World.Roots);
-        while (open.TryPop(out var o))
+        foreach (var (sprite, material, _) in heldPictures)
         {
-            foreach (var c in o.Components)
-            {
-                var (sprite, material) = c switch
-                {
-                    UiImage image => (image.Sprite, image.Material),
-                    SpriteView view => (view.Sprite, view.Material),
-                    _ => (null, null),
-                };
-                if (sprite != null)
-                {
-                    held.Add(material != null && sprite is { KitMask: not null, Atlas: { } atlas } ? atlas.Kit(material) : sprite.Texture);
-                }
-            }
-            foreach (var child in o.Children)
-            {
-                open.Push(child);
-            }
+            held.Add(material != null && sprite is { KitMask: not null, Atlas: { } atlas } ? atlas.Kit(material) : sprite.Texture);
         }
         return held;
     }

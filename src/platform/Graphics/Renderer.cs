@@ -189,13 +189,14 @@ internal sealed class Renderer : IDisposable
     private int Level(in DrawCommand c) => c.Kind == DrawKind.Sprite && view.Scale <= HalfSizeScale ? 1 : 0;
 
     /// <summary>
-    /// Asks for the textures that the first frame of a scene built aside will draw and lays in the
-    /// glyphs of its texts (a few milliseconds a call), so that frame does not stall on them; true
-    /// once every texture can be drawn and every text has its glyphs.
+    /// Asks for the textures that a scene built aside holds, shown or hidden, and lays in the glyphs
+    /// of the texts its first frame shows (a few milliseconds a call), so that no frame of it stalls
+    /// on them; true once every texture can be drawn and every text has its glyphs.
     /// </summary>
     public bool PrepareScene(IReadOnlyList<SceneObject> roots)
     {
-        ScenePictures.Collect(roots, prepared, preparedTexts);
+        // Hidden panels too, so one that comes up in play shows at once and uploads nothing then.
+        ScenePictures.Collect(roots, prepared, preparedTexts, held: true);
         bool ready = true;
         foreach (var (shown, material, kind) in prepared)
         {
