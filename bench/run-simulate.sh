@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Simulation benchmark: --simulate speed (balls per second and times real time, whole and steady),
 # peak RSS and bytes allocated a match, memory after 1,000 simulated balls against after 100,
-# --jobs 8 against one process (interleaved runs, medians), and the match scene's frame time in the real window.
+# --jobs 8 against one process on 400 and 2,000 matches (interleaved runs, medians), and the match
+# scene's frame time in the real window.
 # Usage: bench/run-simulate.sh [RUNS] (default 3 runs of 80 matches each, medians printed; every
 # match as for a player who won all of his last ten, the hardest challenges, so matches run long).
 # Without a display the window part runs under a private Xvfb.
@@ -47,26 +48,30 @@ if [ ${#growth[@]} -gt 0 ]; then
   echo "memory growth from 100 to 1000 balls: median $(printf '%s\n' "${growth[@]}" | median) % (goal: none)"
 fi
 
-# --jobs 8 against one process on the same 400 matches (the same lines either way), RUNS times,
-# the two interleaved so a change in the machine's load falls on both; medians.
-jobs_run() { # JOBS: wall seconds
+# --jobs 8 against one process on the same matches (the same lines either way), RUNS times, the
+# two interleaved so a change in the machine's load falls on both; medians. 400 matches, where each
+# worker's start-up weighs most, and 2,000, the size of a skill-curve or playability run.
+# JOB_MATCHES="N ..." picks other sizes.
+jobs_run() { # MATCHES JOBS: wall seconds
   local start end
   start=$(date +%s.%N)
-  "${sim[@]}" --matches 400 --seed 1 --jobs "$1" >"$work/jobs-$1.txt"
+  "${sim[@]}" --matches "$1" --seed 1 --jobs "$2" >"$work/jobs-$2.txt"
   end=$(date +%s.%N)
   awk -v a="$start" -v b="$end" 'BEGIN { printf "%.2f", b - a }'
 }
-ones=() eights=() same="the same lines"
-for ((i = 1; i <= runs; i++)); do
-  t1=$(jobs_run 1)
-  t8=$(jobs_run 8)
-  ones+=("$t1") eights+=("$t8")
-  cmp -s <(grep -v totals "$work/jobs-1.txt") <(grep -v totals "$work/jobs-8.txt") || same="DIFFERENT lines"
-  echo "400 matches, run $i: one process ${t1} s, --jobs 8 ${t8} s (load $(cut -d' ' -f1 /proc/loadavg))"
+for matches in ${JOB_MATCHES:-400 2000}; do
+  ones=() eights=() same="the same lines"
+  for ((i = 1; i <= runs; i++)); do
+    t1=$(jobs_run "$matches" 1)
+    t8=$(jobs_run "$matches" 8)
+    ones+=("$t1") eights+=("$t8")
+    cmp -s <(grep -v totals "$work/jobs-1.txt") <(grep -v totals "$work/jobs-8.txt") || same="DIFFERENT lines"
+    echo "$matches matches, run $i: one process ${t1} s, --jobs 8 ${t8} s (load $(cut -d' ' -f1 /proc/loadavg))"
+  done
+  m1=$(printf '%s\n' "${ones[@]}" | median)
+  m8=$(printf '%s\n' "${eights[@]}" | median)
+  echo "$matches matches: median one process ${m1} s, --jobs 8 ${m8} s: $(awk -v a="$m1" -v b="$m8" 'BEGIN { printf "%.1f", a / b }')x the speed (goal: at least 5x), $same"
 done
-m1=$(printf '%s\n' "${ones[@]}" | median)
-m8=$(printf '%s\n' "${eights[@]}" | median)
-echo "400 matches: median one process ${m1} s, --jobs 8 ${m8} s: $(awk -v a="$m1" -v b="$m8" 'BEGIN { printf "%.1f", a / b }')x the speed (goal: at least 5x), $same"
 
 frames=(dotnet bench/MatchFrameTime/bin/Release/net10.0/MatchFrameTime.dll --frames 6000)
 if [ -z "${DISPLAY:-}" ]; then
