@@ -22,8 +22,10 @@ public static class StartupScene
 
     public static void Build()
     {
-        // The configuration and ad services exist before the splash starts.
+        // The configuration, ad and sound services exist before the splash starts (the sounds
+        // load here, in the launch, instead of in the frame of the first scene that plays one).
         AdManager.GetInstance();
+        SoundHelper.GetInstance();
         var canvas = new SceneObject(AdManager.CanvasName, null);
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<StartupRunner>();
