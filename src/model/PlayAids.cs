@@ -14,33 +14,20 @@ public static class PlayAids
     /// <summary>The timing ring and the milliseconds early or late after each contact, in matches.</summary>
     public static bool TimingHelp
     {
-        get => Flags.TimingHelp;
+        get => Flags.Value.TimingHelp;
         set => Store(TimingHelpKey, value);
     }
 
     /// <summary>The first run is called when the struck ball passes the inner ring.</summary>
     public static bool AutoRunSingles
     {
-        get => Flags.AutoRunSingles;
+        get => Flags.Value.AutoRunSingles;
         set => Store(AutoRunSinglesKey, value);
     }
 
     // The match reads both every step: they are read from the store again only after a write.
-    private static long readAt = -1;
-    private static (bool TimingHelp, bool AutoRunSingles) flags;
-
-    private static (bool TimingHelp, bool AutoRunSingles) Flags
-    {
-        get
-        {
-            if (readAt != Prefs.Version)
-            {
-                flags = (Prefs.GetInt(TimingHelpKey, 0) == 1, Prefs.GetInt(AutoRunSinglesKey, 0) == 1);
-                readAt = Prefs.Version;
-            }
-            return flags;
-        }
-    }
+    private static readonly PrefsCache<(bool TimingHelp, bool AutoRunSingles)> Flags =
+        new(() => (Prefs.GetInt(TimingHelpKey, 0) == 1, Prefs.GetInt(AutoRunSinglesKey, 0) == 1));
 
     private static void Store(string key, bool on)
     {

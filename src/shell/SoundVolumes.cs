@@ -31,19 +31,7 @@ public static class SoundVolumes
     public static float Get(string key) => Math.Clamp(Prefs.GetFloat(key, 1f), 0f, 1f);
 
     /// <summary>The three settings at once; read from the preferences again only after they were written.</summary>
-    public static (float Music, float Effects, float Commentary) All
-    {
-        get
-        {
-            if (readAt != Prefs.Version)
-            {
-                all = (Music, Effects, Commentary);
-                readAt = Prefs.Version;
-            }
-            return all;
-        }
-    }
+    public static (float Music, float Effects, float Commentary) All => AllCache.Value;
 
-    private static long readAt = -1;
-    private static (float Music, float Effects, float Commentary) all;
+    private static readonly PrefsCache<(float Music, float Effects, float Commentary)> AllCache = new(() => (Music, Effects, Commentary));
 }

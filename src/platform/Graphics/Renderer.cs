@@ -129,7 +129,7 @@ internal sealed class Renderer : IDisposable
             if (c.Sprite is Sprite shown)
             {
                 var sprite = shown;
-                gpu.Get(Picture(ref sprite, c.Material), Level(c), out _);
+                gpu.Get(Picture(ref sprite, c.Material), Level(c.Kind), out _);
             }
         }
     }
@@ -178,7 +178,7 @@ internal sealed class Renderer : IDisposable
     private int FirstShown()
     {
         int cover = DrawPlan.LastCover(commands);
-        if (cover >= 0 && commands[cover].Sprite is Sprite s && gpu.Get(s.Texture, Level(commands[cover]), out _) == null)
+        if (cover >= 0 && commands[cover].Sprite is Sprite s && gpu.Get(s.Texture, Level(commands[cover].Kind), out _) == null)
         {
             return -1; // still being prepared: what lies under it shows meanwhile
         }
@@ -186,7 +186,7 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>The texture level a command asks for: field sprites take the half-size copy at small scales.</summary>
-    private int Level(in DrawCommand c) => c.Kind == DrawKind.Sprite && view.Scale <= HalfSizeScale ? 1 : 0;
+    private int Level(DrawKind kind) => kind == DrawKind.Sprite && view.Scale <= HalfSizeScale ? 1 : 0;
 
     /// <summary>
     /// Asks for the textures that a scene built aside holds, shown or hidden, and lays in the glyphs
@@ -202,7 +202,7 @@ internal sealed class Renderer : IDisposable
         {
             var sprite = shown;
             var texture = Picture(ref sprite, material);
-            int level = kind == DrawKind.Sprite && view.Scale <= HalfSizeScale ? 1 : 0;
+            int level = Level(kind);
             ready &= gpu.Get(texture, level, out int drawn) != null && drawn == level;
         }
         return WarmGlyphs() && ready;
@@ -271,7 +271,7 @@ internal sealed class Renderer : IDisposable
             // and bat are not darkened by the team colour.
             color = Color.White * (c.Color.A / 255f);
         }
-        int asked = Level(c);
+        int asked = Level(c.Kind);
         var texture = gpu.Get(picture, asked, out int level);
         missed |= texture == null || level != asked;
         if (texture == null)

@@ -30,6 +30,16 @@ public class CoachTests
 
     private static bool OverlayUp(Coach c) => c.Overlay.ActiveInHierarchy;
 
+    // Through the shot-type and handle steps until the coach speaks over the first ball.
+    private static void ToFirstBall(HeadlessHost host, GamePlayController gpc, Coach coach)
+    {
+        host.Tap(Centre(gpc.BattingUI.ShotTypeButton.Obj));
+        var handle = Centre(gpc.BattingUI.MoveBatsman.Obj);
+        host.Swipe(handle, handle + new Vector2(50f, 0f), 0.1);
+        host.Tap(Centre(SceneObject.Find("FaceBowler")!));
+        Assert.True(host.RunUntil(() => OverlayUp(coach), 8));
+    }
+
     private static Rect Box(SceneObject obj) => obj.GetComponent<RectBox>()!.CanvasRect;
 
     private static bool Overlap(Rect a, Rect b) =>
@@ -122,11 +132,7 @@ public class CoachTests
     public void AMissedFirstBallBringsThePowerUpsFirstAndRunWaits()
     {
         var (host, gpc, coach) = Match(allowed: true);
-        host.Tap(Centre(gpc.BattingUI.ShotTypeButton.Obj));
-        var handle = Centre(gpc.BattingUI.MoveBatsman.Obj);
-        host.Swipe(handle, handle + new Vector2(50f, 0f), 0.1);
-        host.Tap(Centre(SceneObject.Find("FaceBowler")!));
-        Assert.True(host.RunUntil(() => OverlayUp(coach), 8));
+        ToFirstBall(host, gpc, coach);
         host.Swipe(PlayArea, PlayArea + new Vector2(0f, 200f), 0.1);
         host.Swipe(PlayArea, PlayArea + new Vector2(0f, 200f), 0.1);
         host.RunSeconds(1.3);
@@ -147,11 +153,7 @@ public class CoachTests
     public void ThePauseScreenIsNotCoveredAndTheStepComesBackOnResume()
     {
         var (host, gpc, coach) = Match(allowed: true);
-        host.Tap(Centre(gpc.BattingUI.ShotTypeButton.Obj));
-        var handle = Centre(gpc.BattingUI.MoveBatsman.Obj);
-        host.Swipe(handle, handle + new Vector2(50f, 0f), 0.1);
-        host.Tap(Centre(SceneObject.Find("FaceBowler")!));
-        Assert.True(host.RunUntil(() => OverlayUp(coach), 8));
+        ToFirstBall(host, gpc, coach);
         Assert.Equal(Coach.Step.Swipe, coach.Current);
 
         gpc.OnGamePause();
